@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Talvo.Dev;
+
+Content.UseFolder(Repository.ContentFolder);
+
+var root = new RootCommand("Development tools for Talvo's Adventure")
+{
+    SheetCommand.Create(),
+};
+return root.Parse(args).Invoke();

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Talvo.Engine;
+
+/// <summary>The widths of a nine-slice drawing's borders, which keep their size when it is stretched.</summary>
+public readonly record struct Slice(float Left, float Top, float Right, float Bottom);
+
+/// <summary>One drawing of <c>content/art/</c>. Finding it only reads text; Skia is first used when it is measured or painted.</summary>
+public sealed class Sprite : Picture
+{
+    static readonly ConcurrentDictionary<string, Sprite> ByName = new();
+
+    readonly XElement element;
+    readonly Rect? viewBox;
+    readonly Lazy<SKPicture> recording;
+    readonly Lazy<Rect> measured;
+
+    internal Sprite(string name, XElement element)
+    {
+        Name = name;
+        this.element = element;
+        if (FourNumbers("viewBox") is [var x, var y, var width, var height])
+            viewBox = new Rect(new(x, y), new(x + width, y + height));
+        if (FourNumbers("slice") is [var left, var top, var right, var bottom])
+            Slice = new Slice(left, top, right, bottom);
+        recording = new(() => SvgRecorder.Record(Document()));
+        measured = new(Measure);
+    }
+
+    public string Name { get; }
+    public Slice? Slice { get; }
+    public override Rect Bounds => viewBox ?? measured.Value;
+
+    /// <summary>Whether it is cut to a box of its own, so that its edges may meet a neighbour's.</summary>
+    public bool HasBox => viewBox.HasValue;
+
+    public static IEnumerable<string> Groups => ArtGroup.Names;
+
+    public static IEnumerable<Sprite> InGroup(string group) => ArtGroup.Named(group).Sprites;
+
+    public static Sprite Named(string name) => Find(name) ?? throw new UnknownNameException("drawing", name);
+
+    public static bool Exists(string name) => Find(name) is not null;
+
+    public static Sprite? Find(string name)
+    {
+        if (ByName.TryGetValue(name, out var known))
+            return known;
+        var slash = name.LastIndexOf('/');
+        var sprite = slash < 0 ? null : ArtGroup.Named(name[..slash]).FindSprite(name[(slash + 1)..]);
+        return sprite is null ? null : ByName[name] = sprite;
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>The drawing as a plain SVG document of its own.</summary>
+    internal XElement Document() => SvgExpander.Expand(element);
+
+    private protected override void Paint(SKCanvas canvas) => canvas.DrawPicture(recording.Value);
+
+    float[]? FourNumbers(string attribute)
+    {
+        if ((string?)element.Attribute(attribute) is not { } text)
+            return null;
+        return SvgNumbers.Parse(text) is { Length: 4 } numbers
+            ? numbers
+            : throw new ContentException(ArtGroup.PlaceOf(element), $"{attribute} takes four numbers");
+    }
+
+    // A recording's box reaches to the curves' control points, so it is trimmed to the ink of a small raster.
+    Rect Measure()
+    {
+        const float longestSide = 192;
+        var cull = recording.Value.CullRect;
+        if (cull.IsEmpty)
+            return default;
+        var loose = new Rect(new(cull.Left, cull.Top), new(cull.Right, cull.Bottom));
+        var size = Vector2.Max(Vector2.One, Vector2.Round(loose.Size * Math.Min(1, longestSide / Math.Max(cull.Width, cull.Height))));
+        using var bitmap = Rasterise(loose, (int)size.X, (int)size.Y);
+
+        var pixels = bitmap.GetPixelSpan();
+        Vector2 min = size, max = Vector2.Zero;
+        for (int y = 0, alpha = 3; y < (int)size.Y; y++)
+            for (var x = 0; x < (int)size.X; x++, alpha += 4)
+                if (pixels[alpha] != 0)
+                    (min, max) = (Vector2.Min(min, new(x, y)), Vector2.Max(max, new(x + 1, y + 1)));
+        if (max == Vector2.Zero)
+            return default;
+
+        // A clear margin keeps the edges of a turned quad smooth.
+        var pixel = loose.Size / size;
+        return new Rect(loose.Min + (min - Vector2.One) * pixel, loose.Min + (max + Vector2.One) * pixel);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Xml.Linq;
+
+namespace Talvo.Engine;
+
+/// <summary>
+/// Copies one drawing into a document of its own, with only the definitions that it needs.
+/// Every <c>use</c> is replaced by what it shows, and every shorthand by plain SVG.
+/// </summary>
+sealed partial class SvgExpander
+{
+    const int DeepestUse = 24;
+    static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+    static readonly HashSet<string> NotCopied = ["id", "href", "cel", "depth", "lens", "slice"];
+    static readonly HashSet<string> Definitions = ["defs", "clipPath", "mask", "filter", "pattern", "linearGradient", "radialGradient", "title", "desc"];
+
+    readonly XElement definitions = new(Svg + "defs");
+    readonly Dictionary<object, string> definedIds = [];
+    int idCount;
+    int useDepth;
+
+    public static XElement Expand(XElement drawing)
+    {
+        var expander = new SvgExpander();
+        var root = new XElement(Svg + "g", new XAttribute("stroke-linejoin", "round"), new XAttribute("stroke-linecap", "round"));
+        foreach (var attribute in Inherited(drawing))
+            root.SetAttributeValue(attribute.Name, expander.ValueOf(attribute));
+        root.Add(expander.Copy(drawing, StrokeOf(root, "none")));
+        return new XElement(Svg + "svg", expander.definitions, root);
+    }
+
+    static IEnumerable<XAttribute> Inherited(XElement element) => element.Document!.Root!.Attributes()
+        .Where(attribute => !attribute.IsNamespaceDeclaration && attribute.Name.LocalName is not ("viewBox" or "width" or "height" or "id"));
+
+    static string StrokeOf(XElement element, string inherited) => (string?)element.Attribute("stroke") ?? inherited;
+
+    static string? HrefOf(XElement element) => element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value;
+
+    XElement Copy(XElement source, string stroke)
+    {
+        stroke = StrokeOf(source, stroke);
+        if (source.Name.LocalName == "use")
+            return CopyUse(source, stroke);
+        if (source.Attribute("cel") is not null)
+            return CelShaded(source, stroke);
+        if (source.Attribute("lens") is not null)
+            return Lens(source, stroke);
+
+        var copy = source.Name.LocalName == "symbol" ? Shell(source, "g", "viewBox") : Shell(source, source.Name.LocalName);
+        copy.Add(CopyChildren(source, stroke));
+        return copy;
+    }
+
+    List<XElement> CopyChildren(XElement source, string stroke) =>
+        [.. source.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).Select(child => Copy(child, stroke))];
+
+    /// <summary>An empty element with the source's attributes.</summary>
+    XElement Shell(XElement source, string name, params ReadOnlySpan<string> without)
+    {
+        var shell = new XElement(Svg + name);
+        foreach (var attribute in source.Attributes())
+            if (!attribute.IsNamespaceDeclaration && !NotCopied.Contains(attribute.Name.LocalName) && !without.Contains(attribute.Name.LocalName))
+                shell.SetAttributeValue(attribute.Name, ValueOf(attribute));
+        return shell;
+    }
+
+    XElement CopyUse(XElement use, string stroke)
+    {
+        var target = Target(use);
+        var group = Shell(use, "g", "x", "y", "width", "height");
+        group.SetAttributeValue("transform", TransformOf(use));
+
+        // A drawing from a file with other defaults brings them along: a sword keeps its outline in a file without one.
+        if (target.Document != use.Document)
+            foreach (var attribute in Inherited(target))
+                if (group.Attribute(attribute.Name) is null && (string?)use.Document!.Root!.Attribute(attribute.Name) != attribute.Value)
+                    group.SetAttributeValue(attribute.Name, ValueOf(attribute));
+
+        if (++useDepth > DeepestUse)
+            throw new ContentException(ArtGroup.PlaceOf(use), "this uses itself");
+        group.Add(Copy(target, StrokeOf(group, stroke)));
+        useDepth--;
+        return group;
+    }
+
+    static string? TransformOf(XElement element)
+    {
+        var transform = (string?)element.Attribute("transform");
+        if (element.Name.LocalName != "use" || (element.Attribute("x") ?? element.Attribute("y")) is null)
+            return transform;
+        return $"{transform} {SvgNumbers.Translation((float?)element.Attribute("x") ?? 0, (float?)element.Attribute("y") ?? 0)}".Trim();
+    }
+
+    static XElement Target(XElement referrer)
+    {
+        var href = HrefOf(referrer) ?? "";
+        return Find(referrer, href) ?? throw new ContentException(ArtGroup.PlaceOf(referrer), $"there is no \"{href}\"");
+    }
+
+    static XElement? Find(XElement referrer, string reference) => reference.Split('#') switch
+    {
+        ["", var id] => ArtGroup.Of(referrer).FindElement(id),
+        [var group, var id] => ArtGroup.Named(group).FindElement(id),
+        _ => null,
+    };
+
+    string ValueOf(XAttribute attribute)
+    {
+        var value = attribute.Value;
+        var start = value.IndexOf("url(", StringComparison.Ordinal);
+        if (start < 0)
+            return value;
+        var end = value.IndexOf(')', start);
+        return $"{value[..start]}url(#{Define(attribute.Parent!, value[(start + 4)..end])}){value[(end + 1)..]}";
+    }
+
+    /// <summary>Adds what the reference names to the document, once, and gives its id there.</summary>
+    string Define(XElement referrer, string reference)
+    {
+        var source = Find(referrer, reference);
+        var key = source ?? (object)reference;
+        if (definedIds.TryGetValue(key, out var id))
+            return id;
+        definedIds[key] = id = NewId();
+
+        var definition = source is null ? BuiltInGradient(reference.TrimStart('#')) : CopyDefinition(source);
+        if (definition is null)
+            throw new ContentException(ArtGroup.PlaceOf(referrer), $"there is no \"{reference}\"");
+        definition.SetAttributeValue("id", id);
+        definitions.Add(definition);
+        return id;
+    }
+
+    XElement CopyDefinition(XElement source)
+    {
+        var copy = Shell(source, source.Name.LocalName);
+        if (HrefOf(source) is { } template)
+            copy.SetAttributeValue("href", $"#{Define(source, template)}");
+        copy.Add(source.Name.LocalName == "clipPath" ? source.Elements().SelectMany(child => ClipShapes(child, "")) : CopyChildren(source, "none"));
+        return copy;
+    }
+
+    // A clip holds only shapes, so groups are flattened.
+    IEnumerable<XElement> ClipShapes(XElement source, string outerTransform)
+    {
+        var transform = $"{outerTransform} {TransformOf(source)}".Trim();
+        if (source.Name.LocalName == "use")
+            return ClipShapes(Target(source), transform);
+        if (source.Name.LocalName is "g" or "symbol")
+            return source.Elements().SelectMany(child => ClipShapes(child, transform));
+        var shape = Shell(source, source.Name.LocalName, "fill", "stroke");
+        shape.SetAttributeValue("transform", transform == "" ? null : transform);
+        return [shape];
+    }
+
+    string NewId() => $"d{idCount++}";
+}
