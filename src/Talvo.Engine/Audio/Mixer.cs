@@ -1,0 +1,98 @@
+namespace Talvo.Engine;
+
+/// <summary>Mixes what the scene's sources play into 16-bit stereo at <see cref="Clip.SampleRate"/>. Used on the game thread only.</summary>
+public sealed class Mixer
+{
+    const int MostVoices = 32;
+
+    // Above this level the sum is bent smoothly towards full scale instead of clipping.
+    const float Knee = 0.7f;
+
+    readonly List<AudioSource> sources = [];
+    readonly List<Voice> voices = [];
+    float[] sum = [];
+
+    /// <summary>Raised for every one-shot that starts, heard or not.</summary>
+    public event Action<Clip>? Played;
+
+    /// <summary>Fills the buffer with the next left and right samples.</summary>
+    public void Mix(Span<short> buffer)
+    {
+        if (sum.Length < buffer.Length)
+            sum = new float[buffer.Length];
+        var mixed = sum.AsSpan(0, buffer.Length);
+        mixed.Clear();
+        StartTracks();
+        foreach (var voice in voices)
+            voice.AddTo(mixed);
+        voices.RemoveAll(static voice => voice.Ended);
+        for (var i = 0; i < mixed.Length; i++)
+            buffer[i] = (short)(Limit(mixed[i]) * short.MaxValue);
+    }
+
+    internal void Add(AudioSource source) => sources.Add(source);
+
+    internal void Play(AudioSource source, Clip clip)
+    {
+        Played?.Invoke(clip);
+        if (voices.Count >= MostVoices)
+            voices.RemoveAt(voices.FindIndex(static voice => !voice.Loops));
+        voices.Add(new(source, clip, loops: false));
+    }
+
+    internal void Stop(AudioSource source) => voices.RemoveAll(voice => voice.Source == source);
+
+    internal void StopOtherScenes(Scene scene)
+    {
+        sources.RemoveAll(source => source.Scene != scene);
+        voices.RemoveAll(voice => voice.Source.Scene != scene);
+    }
+
+    void StartTracks()
+    {
+        foreach (var source in sources)
+            if (source is { Track: { } track, IsOn: true } && source.Scene == Runtime.Current.Scene && !IsLooping(source))
+                voices.Add(new(source, track, loops: true));
+    }
+
+    bool IsLooping(AudioSource source)
+    {
+        foreach (var voice in voices)
+            if (voice.Loops && voice.Source == source)
+                return true;
+        return false;
+    }
+
+    static float Limit(float sample) => Math.Abs(sample) <= Knee
+        ? sample
+        : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+
+    sealed class Voice(AudioSource source, Clip clip, bool loops)
+    {
+        int position;
+        float gain = GainOf(source);
+
+        public AudioSource Source => source;
+        public bool Loops => loops;
+        public bool Ended { get; private set; }
+
+        public void AddTo(Span<float> mixed)
+        {
+            var samples = clip.Samples;
+            // A track waits for its samples; a one-shot that came late would only confuse.
+            Ended = !source.IsOn || samples is null && !loops;
+            if (Ended || samples is null)
+                return;
+            // The volume glides across the buffer, so that a fade in steps does not crackle.
+            var slope = (GainOf(source) - gain) / mixed.Length;
+            for (var i = 0; i < mixed.Length && !Ended; i++)
+            {
+                mixed[i] += samples[position++] * (gain += slope);
+                if (position == samples.Length)
+                    (position, Ended) = (0, !loops);
+            }
+        }
+
+        static float GainOf(AudioSource source) => source.Mute ? 0 : source.Volume / short.MaxValue;
+    }
+}

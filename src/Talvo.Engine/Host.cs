@@ -1,0 +1,33 @@
+namespace Talvo.Engine;
+
+/// <summary>What the game needs from whoever runs it: the desktop window or the development tools.</summary>
+public interface IHost
+{
+    DateTime UtcNow { get; }
+    int Seed { get; }
+
+    /// <summary>The system's language by its English name: "Korean", "ChineseSimplified", "ChineseTraditional", …</summary>
+    string DeviceLanguage { get; }
+    string DataFolder { get; }
+    string CloudFolder { get; }
+    bool ShowsTestPanel { get; }
+
+    /// <summary>How many of the drawings given to <see cref="Prepare"/> are not ready yet.</summary>
+    int Unprepared { get; }
+
+    /// <summary>These drawings are about to be shown. A host without pictures need not even enumerate them.</summary>
+    void Prepare(IEnumerable<Sprite> sprites);
+
+    void KeepScreenAwake();
+
+    /// <summary>False when there is no clipboard to write to.</summary>
+    bool SetClipboard(string text);
+
+    /// <summary>Asks the host to end the game after this frame, as closing the window does.</summary>
+    void RequestQuit();
+
+    /// <summary>A handler or a sequence threw. The game goes on.</summary>
+    void Report(Exception fault);
+
+    void Log(string line);
+}

@@ -1,0 +1,162 @@
+namespace Talvo.Engine;
+
+/// <summary>
+/// One running game. A host feeds <see cref="Input"/>, calls <see cref="Frame"/> sixty times a second, and shows what
+/// <see cref="Draw"/> and <see cref="Audio"/> give it. There is one at a time in a process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? current;
+
+    readonly Func<string, Scene> buildScene;
+    readonly ScenePainter painter = new();
+    readonly Queue<Action> posted = [];
+    SceneLoad? load;
+
+    /// <exception cref="StoreUnavailableException">The data folder cannot be used, or another copy of the game has it.</exception>
+    public Runtime(IHost host, Func<string, Scene> buildScene, string firstScene)
+    {
+        Host = host;
+        this.buildScene = buildScene;
+        Store = new(host.DataFolder, host.Log);
+        Random = new(host.Seed);
+        current = this;
+        Texts.Language = Texts.English;
+        Enter(buildScene(firstScene));
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game is running.");
+
+    public IHost Host { get; }
+    public Input Input { get; } = new();
+    public Mixer Audio { get; } = new();
+    public PreferenceStore Store { get; }
+    public Scene Scene { get; private set; } = null!;
+    public bool Paused { get; private set; }
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>Called at the start of every frame, also while the scene is frozen: for what outlives a scene or lies over it.</summary>
+    public event Action? FrameStarted;
+
+    internal Clock Clock { get; } = new();
+    internal Random Random { get; set; }
+
+    /// <summary>Runs one sixtieth of a second, unless the game is suspended.</summary>
+    public void Frame()
+    {
+        if (Paused)
+            return;
+        Clock.Frame++;
+        for (var waiting = posted.Count; waiting > 0; waiting--)
+            Guard(posted.Dequeue());
+        Guard(FrameStarted);
+        Input.Dispatch(Scene);
+        if (!Scene.Frozen)
+        {
+            Clock.Advance();
+            while (Clock.TakeFixedStep())
+                Scene.FixedStep();
+            Scene.Frame(Clock.Delta, Clock.StepShare);
+        }
+        if (load is { } ready && ready.Advance(Host))
+        {
+            load = null;
+            Guard(() => Enter(ready.Scene ?? buildScene(ready.Name)));
+        }
+        Store.Commit();
+    }
+
+    public void Draw(DrawList list) => painter.Paint(Scene, list);
+
+    /// <summary>Does something at the start of the next frame, as a service's answer arrives.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Replaces the scene at the end of this frame.</summary>
+    public void LoadScene(string name) => load = new(name, null);
+
+    /// <summary>Builds a scene now and lets it replace this one once its first pictures are ready.</summary>
+    public SceneLoad LoadSceneWithProgress(string name)
+    {
+        var scene = buildScene(name);
+        Host.Prepare(scene.World.SelfAndDescendants().Concat(scene.Canvas.SelfAndDescendants()).Where(node => node.Shown).SelectMany(node => node.Sprites));
+        return load = new(name, scene);
+    }
+
+    public void SetFocused(bool focused)
+    {
+        if (Focused == focused)
+            return;
+        Focused = focused;
+        if (!focused)
+            Input.ReleaseAll();
+        Scene.Notify(focused, static (component, focused) => component.OnFocus(focused));
+        Store.Commit();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused)
+            return;
+        Paused = paused;
+        Scene.Notify(paused, static (component, paused) => component.OnPause(paused));
+        Store.Commit();
+    }
+
+    /// <summary>Runs the quit handlers and waits until everything is on disk.</summary>
+    public void Quit()
+    {
+        Scene.Notify(static component => component.OnQuit());
+        Dispose();
+    }
+
+    /// <summary>Ends the game without its quit handlers; what was stored so far is kept.</summary>
+    public void Dispose() => Store.Dispose();
+
+    internal void Guard(Action? action) => Guard(action, static action => action?.Invoke());
+
+    internal void Guard<T>(T argument, Action<T> action)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception fault)
+        {
+            Host.Report(fault);
+        }
+    }
+
+    void Enter(Scene scene)
+    {
+        Scene = scene;
+        Input.ForgetPress();
+        Audio.StopOtherScenes(scene);
+        scene.Notify(static component => component.Start());
+        Host.Prepare(scene.World.SelfAndDescendants().Concat(scene.Canvas.SelfAndDescendants()).SelectMany(node => node.Sprites));
+    }
+}
+
+/// <summary>A scene on its way in.</summary>
+public sealed class SceneLoad
+{
+    int most;
+
+    internal SceneLoad(string name, Scene? scene) => (Name, Scene) = (name, scene);
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    internal string Name { get; }
+    internal Scene? Scene { get; }
+
+    /// <summary>True when the scene may enter; a load with progress stays at 1 for a frame first, so that it can be shown.</summary>
+    internal bool Advance(IHost host)
+    {
+        if (Scene is null || Progress >= 1)
+            return true;
+        var left = host.Unprepared;
+        most = Math.Max(most, left);
+        Progress = left == 0 ? 1 : 1 - (float)left / most;
+        return false;
+    }
+}

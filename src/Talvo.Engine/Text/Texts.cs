@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Talvo.Engine;
+
+/// <summary>
+/// The shown texts. The key <c>labels/text_auto</c> is the entry <c>text_auto</c> of
+/// <c>content/text/&lt;language&gt;/labels.json</c>. The folder <c>all</c> holds what is the same in every language;
+/// there an entry <c>"@other/key"</c> stands for that key's text. Files are read when first asked for.
+/// </summary>
+public static class Texts
+{
+    public const string English = "en";
+    public const string EveryLanguage = "all";
+
+    static readonly Dictionary<string, Dictionary<string, string>> Files = [];
+    static readonly Dictionary<string, string> Found = [];
+
+    /// <summary>The current language's tag, which is also its folder's name.</summary>
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Files.Clear();
+            Found.Clear();
+        }
+    } = English;
+
+    public static bool Exists(string key) => Find(key) is not null;
+
+    /// <summary>The text in the current language, or in English where a partial language lacks it.</summary>
+    public static string Get(string key) => Find(key) ?? throw new UnknownNameException("text", key);
+
+    /// <summary>The text with its placeholders {0}, {1}, … filled in.</summary>
+    public static string Get(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
+
+    /// <summary>One language's own entry, if it has one.</summary>
+    public static string? In(string language, string key)
+    {
+        var slash = key.LastIndexOf('/');
+        if (slash < 0)
+            return null;
+        var path = $"text/{language}/{key[..slash]}.json";
+        if (!Files.TryGetValue(path, out var entries))
+            Files[path] = entries = Content.Exists(path) ? ReadFile(path) : [];
+        return entries.GetValueOrDefault(key[(slash + 1)..]);
+    }
+
+    public static Dictionary<string, string> ReadFile(string path)
+    {
+        using var json = JsonDocument.Parse(Content.Read(path));
+        return json.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetString()!);
+    }
+
+    static string? Find(string key)
+    {
+        if (Found.TryGetValue(key, out var text))
+            return text;
+        text = In(EveryLanguage, key) is { } shared
+            ? shared.StartsWith('@') && shared.Contains('/') ? Get(shared[1..]) : shared
+            : In(Language, key) ?? In(English, key);
+        return text is null ? null : Found[key] = text;
+    }
+}
