@@ -78,7 +78,7 @@ public sealed class Runtime : IDisposable
     public SceneLoad LoadSceneWithProgress(string name)
     {
         var scene = buildScene(name);
-        Host.Prepare(scene.World.SelfAndDescendants().Concat(scene.Canvas.SelfAndDescendants()).Where(node => node.Shown).SelectMany(node => node.Sprites));
+        Host.Prepare(scene.Nodes.Where(node => node.Shown).SelectMany(node => node.Sprites));
         return load = new(name, scene);
     }
 
@@ -131,8 +131,8 @@ public sealed class Runtime : IDisposable
         Scene = scene;
         Input.ForgetPress();
         Audio.StopOtherScenes(scene);
-        scene.Notify(static component => component.Start());
-        Host.Prepare(scene.World.SelfAndDescendants().Concat(scene.Canvas.SelfAndDescendants()).SelectMany(node => node.Sprites));
+        scene.Start();
+        Host.Prepare(scene.Nodes.SelectMany(node => node.Sprites));
     }
 }
 

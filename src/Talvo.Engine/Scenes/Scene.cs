@@ -24,7 +24,12 @@ public class Scene
     /// <summary>While set, no frame or fixed-step handler, sequence or animation runs, and keys are not read.</summary>
     public bool Frozen { get; set; }
 
+    /// <summary>Raised once, before the components start.</summary>
+    public event Action? Started;
+
     internal PhysicsWorld Physics { get; } = new();
+
+    public IEnumerable<Node> Nodes => World.SelfAndDescendants().Concat(Canvas.SelfAndDescendants());
 
     public T Add<T>(T component) where T : Component
     {
@@ -52,6 +57,12 @@ public class Scene
     }
 
     internal void Notify(Action<Component> handler) => Notify(handler, static (component, handler) => handler(component));
+
+    internal void Start()
+    {
+        Runtime.Current.Guard(Started);
+        Notify(static component => component.Start());
+    }
 
     internal void FixedStep()
     {

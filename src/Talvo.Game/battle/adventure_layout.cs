@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class adventure_layout : layout
+{
+    public static void build()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class floating_number_layout : layout
+{
+    public static void build()
+    {
+    }
+}

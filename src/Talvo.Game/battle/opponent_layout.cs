@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class opponent_layout : layout
+{
+    public static void build()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class party_layout : layout
+{
+    public static void build()
+    {
+    }
+}

@@ -1,0 +1,5 @@
+namespace Talvo.Game;
+
+public sealed partial class player_act : play_component
+{
+}

@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class core_layout : layout
+{
+    public static void build()
+    {
+    }
+}

@@ -1,0 +1,5 @@
+namespace Talvo.Game;
+
+public sealed partial class game_manager : play_component
+{
+}

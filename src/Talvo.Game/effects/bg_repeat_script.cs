@@ -1,0 +1,5 @@
+namespace Talvo.Game;
+
+public sealed partial class bg_repeat_script : play_component
+{
+}

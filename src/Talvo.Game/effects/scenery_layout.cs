@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class scenery_layout : layout
+{
+    public static void build()
+    {
+    }
+}

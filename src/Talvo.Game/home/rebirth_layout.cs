@@ -1,0 +1,8 @@
+namespace Talvo.Game;
+
+sealed class rebirth_layout : layout
+{
+    public static void build()
+    {
+    }
+}

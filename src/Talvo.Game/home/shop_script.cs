@@ -1,0 +1,5 @@
+namespace Talvo.Game;
+
+public sealed partial class shop_script : play_component
+{
+}

@@ -1,0 +1,5 @@
+namespace Talvo.Game;
+
+public sealed partial class npc_script : play_component
+{
+}

@@ -1,0 +1,206 @@
+using System.Runtime.ExceptionServices;
+using Talvo.Game;
+
+namespace Talvo.Dev;
+
+/// <summary>A failed command or expectation: what was expected, and what was found.</summary>
+public sealed class DriveException(string message) : Exception(message);
+
+/// <summary>
+/// The real game without a window, in an empty temporary data folder. Drive scripts, the bot and the tests all play
+/// through one of these; an exception in a handler or a sequence is thrown on from the frame in which it happened.
+/// </summary>
+public sealed class Session : IHost, IDisposable
+{
+    static readonly DateTime FirstMoment = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    readonly string folder = Directory.CreateTempSubdirectory("talvo-").FullName;
+    ExceptionDispatchInfo? fault;
+    TimeSpan skipped;
+    long frames;
+
+    static Session() => Content.UseFolder(Repository.ContentFolder);
+
+    public Session()
+    {
+        CloudFolder = Path.Combine(folder, "cloud");
+        Game = talvo_game.start(this);
+    }
+
+    public Runtime Game { get; private set; }
+    public PreferenceStore Store => Game.Store;
+    public DateTime UtcNow => FirstMoment + skipped + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60);
+    public int Seed => 1;
+    public string DeviceLanguage { get; set; } = "English";
+    public string DataFolder => folder;
+    public string CloudFolder { get; set; }
+    public bool ShowsTestPanel { get; set; }
+    public int Unprepared => 0;
+    public string? Clipboard { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public List<string> Logged { get; } = [];
+
+    /// <summary>Runs the boot scene from its start, then the play scene for one second.</summary>
+    public Session Boot()
+    {
+        Game.LoadScene(boot_scene.name);
+        Frame();
+        Until(() => Game.Scene is play_scene, 10, "the play scene to load");
+        Wait(1);
+        return this;
+    }
+
+    /// <summary>Quits, which saves, and boots again from the same data folder.</summary>
+    /// <param name="closedSeconds">How long the game stays closed.</param>
+    /// <param name="crash">Ends the game without its quit handlers.</param>
+    public void Restart(double closedSeconds = 0, bool crash = false)
+    {
+        if (crash)
+            Game.Dispose();
+        else
+            Game.Quit();
+        ThrowFault();
+        MoveClock(closedSeconds);
+        Game = talvo_game.start(this);
+        Boot();
+    }
+
+    public void Frame()
+    {
+        frames++;
+        Game.Frame();
+        ThrowFault();
+    }
+
+    public void Wait(double seconds)
+    {
+        for (var left = FramesIn(seconds); left > 0; left--)
+            Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds; false when the time is up first.</summary>
+    public bool TryUntil(Func<bool> condition, double seconds)
+    {
+        for (var left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+                return false;
+            Frame();
+        }
+        return true;
+    }
+
+    public void Until(Func<bool> condition, double seconds, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryUntil(condition, seconds))
+            throw new DriveException($"expected {what} within {seconds} s, found that it did not happen");
+    }
+
+    /// <summary>Moves the wall clock on without running the game, as when the machine sleeps.</summary>
+    public void MoveClock(double seconds) => skipped += TimeSpan.FromSeconds(seconds);
+
+    /// <summary>Sends the game to the background, moves the clock on, and brings it back.</summary>
+    public void Away(double seconds)
+    {
+        Game.SetFocused(false);
+        Game.SetPaused(true);
+        MoveClock(seconds);
+        Game.SetPaused(false);
+        Game.SetFocused(true);
+        ThrowFault();
+    }
+
+    public void Press(Key key)
+    {
+        Game.Input.KeyDown(key);
+        Frame();
+        Game.Input.KeyUp(key);
+        Frame();
+    }
+
+    /// <summary>Presses and releases the pointer on an object's centre, after scrolling its list to it.</summary>
+    public void Click(Node node)
+    {
+        node.Parent?.Enclosing<ScrollList>()?.ScrollTo(node);
+        if (Obstacle(node) is { } obstacle)
+            throw new DriveException($"expected to click {node}, found it {obstacle}");
+        ClickAt(CentreOf(node));
+    }
+
+    public void ClickAt(Vector2 at)
+    {
+        Game.Input.PointerDown(at);
+        Frame();
+        Game.Input.PointerUp(at);
+        Frame();
+    }
+
+    public bool CanClick(Node node) => Obstacle(node) is null;
+
+    /// <summary>The scene object of that name; where several have it, one that is shown.</summary>
+    public Node? Find(string name) => Game.Scene.Nodes.Where(node => node.Name == name).OrderByDescending(node => node.Shown).FirstOrDefault();
+
+    public void Shot(string path)
+    {
+        var list = new DrawList();
+        Game.Draw(list);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        SkiaPainter.SavePng(list, path);
+    }
+
+    /// <summary>Runs drive commands, one a line.</summary>
+    public void Run(string script) => new DriveScript(this).Run(script, "script");
+
+    public void ThrowFault()
+    {
+        var first = fault;
+        fault = null;
+        first?.Throw();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    void IHost.Prepare(IEnumerable<Sprite> sprites) { }
+
+    void IHost.KeepScreenAwake() { }
+
+    bool IHost.SetClipboard(string text)
+    {
+        Clipboard = text;
+        return true;
+    }
+
+    void IHost.RequestQuit() => QuitRequested = true;
+
+    void IHost.Report(Exception thrown) => fault ??= ExceptionDispatchInfo.Capture(thrown);
+
+    void IHost.Log(string line)
+    {
+        lock (Logged)
+            Logged.Add(line);
+    }
+
+    static long FramesIn(double seconds) => (long)Math.Ceiling(seconds * 60 - 1e-6);
+
+    static Vector2 CentreOf(Node node) => node is Widget widget ? widget.CanvasBox.Center : node.Position;
+
+    /// <summary>Why a click on the object's centre would not reach it, if so. A caption or an icon stands for its button.</summary>
+    string? Obstacle(Node node)
+    {
+        if (!node.Shown)
+            return "hidden";
+        var at = CentreOf(node);
+        if (!IsUnder(node, Game.Scene.Canvas) || !Rect.Around(default, kit.screen).Contains(at))
+            return "off screen";
+        var hit = Pointer.Hit(Game.Scene, at);
+        if (hit is null)
+            return "with nothing there to take a click";
+        return IsUnder(hit, node) || IsUnder(node, hit) ? null : $"covered by {hit}";
+    }
+
+    static bool IsUnder(Node? node, Node parent) => node is not null && (node == parent || IsUnder(node.Parent, parent));
+}
