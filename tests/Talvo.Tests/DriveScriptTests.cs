@@ -17,7 +17,7 @@ public class DriveScriptTests
     [MemberData(nameof(Scripts))]
     public void Script_passes(string script)
     {
-        using var session = new Session();
-        new DriveScript(session, TextWriter.Null).Run(File.ReadAllText(Path.Combine(Folder, script)), script);
+        using var game = new HeadlessGame();
+        new DriveScript(game, TextWriter.Null).Run(File.ReadAllText(Path.Combine(Folder, script)), script);
     }
 }

@@ -5,6 +5,7 @@ Content.UseFolder(Repository.ContentFolder);
 
 var root = new RootCommand("Development tools for Talvo's Adventure")
 {
+    DriveCommand.Create(),
     SheetCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -23,8 +23,8 @@ static class DriveCommand
         try
         {
             var script = File.ReadAllText(file);
-            using var session = new Session();
-            new DriveScript(session).Run(script, file);
+            using var game = new HeadlessGame();
+            new DriveScript(game).Run(script, file);
             return true;
         }
         catch (Exception fault) when (fault is DriveException || AtomicFile.IsRefusal(fault))

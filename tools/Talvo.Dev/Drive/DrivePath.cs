@@ -5,7 +5,7 @@ using Talvo.Game;
 namespace Talvo.Dev;
 
 /// <summary>Finds what a path such as <c>game_manager.sword_level[3]</c> names in the running game.</summary>
-sealed partial class DrivePath(Session session)
+sealed partial class DrivePath(HeadlessGame game)
 {
     const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
@@ -33,7 +33,7 @@ sealed partial class DrivePath(Session session)
             ?? throw new DriveException($"expected an operation {path} with {arguments.Length} arguments, found none");
         var values = method.GetParameters().Select((parameter, i) => i < arguments.Length ? DriveValue.ConvertTo(parameter.ParameterType, arguments[i]) : parameter.DefaultValue);
         if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [.. values], null) is IEnumerable<Wait> steps)
-            session.Game.Scene.Run(steps);
+            game.Runtime.Scene.Run(steps);
     }
 
     static bool Takes(MethodInfo method, int count) =>
@@ -44,7 +44,7 @@ sealed partial class DrivePath(Session session)
         if (path == "time.scale")
             return new(typeof(float), () => Time.Scale, value => Time.Scale = (float)value!);
         if (path.StartsWith("stored.", StringComparison.Ordinal))
-            return new(typeof(object), () => session.Store.Values.GetValueOrDefault(path["stored.".Length..]));
+            return new(typeof(object), () => game.Store.Values.GetValueOrDefault(path["stored.".Length..]));
 
         Place? place = null;
         foreach (var step in path.Split('.'))
@@ -59,8 +59,8 @@ sealed partial class DrivePath(Session session)
     Place? Root(string name)
     {
         if (name == "scene")
-            return Place.Of(session.Game.Scene);
-        if (session.Game.Scene.Components.FirstOrDefault(component => component.GetType().Name == name) is { } found)
+            return Place.Of(game.Runtime.Scene);
+        if (game.Runtime.Scene.Components.FirstOrDefault(component => component.GetType().Name == name) is { } found)
             return Place.Of(found);
         return typeof(talvo_game).Assembly.GetType($"Talvo.Game.{name}") is { } type ? new(type, () => null) : null;
     }
@@ -77,13 +77,13 @@ sealed partial class DrivePath(Session session)
         if (member is not null)
             return index is { } n ? Element(member.Get(), n) : member;
         // The interface's labels are named objects that follow the language by themselves.
-        return target is Scene or text_script && session.Find(index is null ? name : NumberedName(name, index.Value)) is { } node ? Place.Of(node) : null;
+        return target is Scene or text_script && game.Find(index is null ? name : NumberedName(name, index.Value)) is { } node ? Place.Of(node) : null;
     }
 
     /// <summary>The name of a family's member, whose number may stand anywhere in it: <c>shop_item_3_get_text</c>.</summary>
     string NumberedName(string stem, int number) =>
         Enumerable.Range(0, stem.Length + 1).Where(i => i == stem.Length || stem[i] == '_').Reverse()
-            .Select(i => stem.Insert(i, $"_{number}")).FirstOrDefault(name => session.Find(name) is not null) ?? stem + number;
+            .Select(i => stem.Insert(i, $"_{number}")).FirstOrDefault(name => game.Find(name) is not null) ?? stem + number;
 
     static Place? Element(object? members, int index)
     {

@@ -10,7 +10,7 @@ public sealed class DriveException(string message) : Exception(message);
 /// The real game without a window, in an empty temporary data folder. Drive scripts, the bot and the tests all play
 /// through one of these; an exception in a handler or a sequence is thrown on from the frame in which it happened.
 /// </summary>
-public sealed class Session : IHost, IDisposable
+public sealed class HeadlessGame : IHost, IDisposable
 {
     static readonly DateTime FirstMoment = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
@@ -19,16 +19,16 @@ public sealed class Session : IHost, IDisposable
     TimeSpan skipped;
     long frames;
 
-    static Session() => Content.UseFolder(Repository.ContentFolder);
+    static HeadlessGame() => Content.UseFolder(Repository.ContentFolder);
 
-    public Session()
+    public HeadlessGame()
     {
         CloudFolder = Path.Combine(folder, "cloud");
-        Game = talvo_game.start(this);
+        Runtime = talvo_game.start(this);
     }
 
-    public Runtime Game { get; private set; }
-    public PreferenceStore Store => Game.Store;
+    public Runtime Runtime { get; private set; }
+    public PreferenceStore Store => Runtime.Store;
     public DateTime UtcNow => FirstMoment + skipped + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60);
     public int Seed => 1;
     public string DeviceLanguage { get; set; } = "English";
@@ -41,11 +41,11 @@ public sealed class Session : IHost, IDisposable
     public List<string> Logged { get; } = [];
 
     /// <summary>Runs the boot scene from its start, then the play scene for one second.</summary>
-    public Session Boot()
+    public HeadlessGame Boot()
     {
-        Game.LoadScene(boot_scene.name);
+        Runtime.LoadScene(boot_scene.name);
         Frame();
-        Until(() => Game.Scene is play_scene, 10, "the play scene to load");
+        Until(() => Runtime.Scene is play_scene, 10, "the play scene to load");
         Wait(1);
         return this;
     }
@@ -56,19 +56,19 @@ public sealed class Session : IHost, IDisposable
     public void Restart(double closedSeconds = 0, bool crash = false)
     {
         if (crash)
-            Game.Dispose();
+            Runtime.Dispose();
         else
-            Game.Quit();
+            Runtime.Quit();
         ThrowFault();
         MoveClock(closedSeconds);
-        Game = talvo_game.start(this);
+        Runtime = talvo_game.start(this);
         Boot();
     }
 
     public void Frame()
     {
         frames++;
-        Game.Frame();
+        Runtime.Frame();
         ThrowFault();
     }
 
@@ -102,19 +102,19 @@ public sealed class Session : IHost, IDisposable
     /// <summary>Sends the game to the background, moves the clock on, and brings it back.</summary>
     public void Away(double seconds)
     {
-        Game.SetFocused(false);
-        Game.SetPaused(true);
+        Runtime.SetFocused(false);
+        Runtime.SetPaused(true);
         MoveClock(seconds);
-        Game.SetPaused(false);
-        Game.SetFocused(true);
+        Runtime.SetPaused(false);
+        Runtime.SetFocused(true);
         ThrowFault();
     }
 
     public void Press(Key key)
     {
-        Game.Input.KeyDown(key);
+        Runtime.Input.KeyDown(key);
         Frame();
-        Game.Input.KeyUp(key);
+        Runtime.Input.KeyUp(key);
         Frame();
     }
 
@@ -129,21 +129,21 @@ public sealed class Session : IHost, IDisposable
 
     public void ClickAt(Vector2 at)
     {
-        Game.Input.PointerDown(at);
+        Runtime.Input.PointerDown(at);
         Frame();
-        Game.Input.PointerUp(at);
+        Runtime.Input.PointerUp(at);
         Frame();
     }
 
     public bool CanClick(Node node) => Obstacle(node) is null;
 
     /// <summary>The scene object of that name; where several have it, one that is shown.</summary>
-    public Node? Find(string name) => Game.Scene.Nodes.Where(node => node.Name == name).OrderByDescending(node => node.Shown).FirstOrDefault();
+    public Node? Find(string name) => Runtime.Scene.Nodes.Where(node => node.Name == name).OrderByDescending(node => node.Shown).FirstOrDefault();
 
     public void Shot(string path)
     {
         var list = new DrawList();
-        Game.Draw(list);
+        Runtime.Draw(list);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         SkiaPainter.SavePng(list, path);
     }
@@ -160,7 +160,7 @@ public sealed class Session : IHost, IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        Runtime.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -194,9 +194,9 @@ public sealed class Session : IHost, IDisposable
         if (!node.Shown)
             return "hidden";
         var at = CentreOf(node);
-        if (!IsUnder(node, Game.Scene.Canvas) || !Rect.Around(default, kit.screen).Contains(at))
+        if (!IsUnder(node, Runtime.Scene.Canvas) || !Rect.Around(default, kit.screen).Contains(at))
             return "off screen";
-        var hit = Pointer.Hit(Game.Scene, at);
+        var hit = Pointer.Hit(Runtime.Scene, at);
         if (hit is null)
             return "with nothing there to take a click";
         return IsUnder(hit, node) || IsUnder(node, hit) ? null : $"covered by {hit}";
