@@ -1,0 +1,33 @@
+# What ./play and ./dev share. They set $root to the top of the repository.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(fonts-noto-core fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri)
+test_packages=(xvfb xauth xdotool)
+
+command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and there is no dotnet on the PATH." >&2; exit 1; }
+
+# Installs those of the Debian packages that are missing. On other systems the README says what is needed.
+install_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() sudo=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  ((EUID == 0)) || sudo=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${sudo[@]}" apt-get update -qq >&2
+  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# build_if_changed PROJECT FOLDER…: builds the project when anything in the folders is newer than its last build.
+build_if_changed() {
+  local project=$1 log folders=("${@:2}")
+  local stamp=$root/artifacts/${project##*/}.built
+  [[ -f $stamp && -z $(find "${folders[@]/#/$root/}" "$root"/*.props -newer "$stamp" -print -quit) ]] && return 0
+  mkdir -p "$root/artifacts"
+  touch "$stamp.$$"
+  log=$(dotnet build "$root/$project" -c Release -v q --nologo 2>&1) || { rm "$stamp.$$"; sort -u <<<"$log" >&2; exit 1; }
+  mv "$stamp.$$" "$stamp"
+}
