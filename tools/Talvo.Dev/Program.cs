@@ -7,5 +7,6 @@ var root = new RootCommand("Development tools for Talvo's Adventure")
 {
     DriveCommand.Create(),
     SheetCommand.Create(),
+    StoreWriteLoop.Create(),
 };
 return root.Parse(args).Invoke();

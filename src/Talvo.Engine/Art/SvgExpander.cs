@@ -116,7 +116,8 @@ sealed partial class SvgExpander
     /// <summary>Adds what the reference names to the document, once, and gives its id there.</summary>
     string Define(XElement referrer, string reference)
     {
-        var source = Find(referrer, reference);
+        // A drawing may be called "gold" too; it is no paint, so the material is meant.
+        var source = Find(referrer, reference) is { Name.LocalName: not ("g" or "symbol") } found ? found : null;
         var key = source ?? (object)reference;
         if (definedIds.TryGetValue(key, out var id))
             return id;

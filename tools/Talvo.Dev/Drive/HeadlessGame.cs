@@ -21,10 +21,11 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     static HeadlessGame() => Content.UseFolder(Repository.ContentFolder);
 
-    public HeadlessGame()
+    /// <param name="buildScene">Runs a scene of the caller's own in place of the game.</param>
+    public HeadlessGame(Func<string, Scene>? buildScene = null)
     {
         CloudFolder = Path.Combine(folder, "cloud");
-        Runtime = talvo_game.start(this);
+        Runtime = buildScene is null ? talvo_game.start(this) : new(this, buildScene, "");
     }
 
     public Runtime Runtime { get; private set; }
