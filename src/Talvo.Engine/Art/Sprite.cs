@@ -33,8 +33,10 @@ public sealed class Sprite : Picture
     public Slice? Slice { get; }
     public override Rect Bounds => viewBox ?? measured.Value;
 
-    /// <summary>Whether it is cut to a box of its own, so that its edges may meet a neighbour's.</summary>
-    public bool HasBox => viewBox.HasValue;
+    /// <summary>Whether <see cref="Bounds"/> is known without reading the drawing's shapes, which takes milliseconds.</summary>
+    public bool IsMeasured => viewBox.HasValue || measured.IsValueCreated;
+
+    public string Group => ArtGroup.Of(element).Name;
 
     public static IEnumerable<string> Groups => ArtGroup.Names;
 
@@ -51,6 +53,13 @@ public sealed class Sprite : Picture
         var slash = name.LastIndexOf('/');
         var sprite = slash < 0 ? null : ArtGroup.Named(name[..slash]).FindSprite(name[(slash + 1)..]);
         return sprite is null ? null : ByName[name] = sprite;
+    }
+
+    /// <summary>Does the slow part of the first rasterising in advance.</summary>
+    public void Load()
+    {
+        _ = recording.Value;
+        _ = Bounds;
     }
 
     public override string ToString() => Name;

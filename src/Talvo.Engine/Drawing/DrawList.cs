@@ -18,6 +18,9 @@ public sealed partial class DrawList
     /// <summary>Cuts the quads that are added from now on.</summary>
     public Rect Clip { get; set; } = Screen;
 
+    /// <summary>If set, a drawing that is not measured yet is handed to this and left out, instead of holding up the frame.</summary>
+    public Action<Sprite>? DeferMeasuring { get; init; }
+
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
     public void Clear()
@@ -29,14 +32,14 @@ public sealed partial class DrawList
     /// <summary>The hit tint lifts dark colours to its own.</summary>
     public void Add(Sprite sprite, in Matrix3x2 drawingToScreen, Color tint, Color hitTint = default, Blend blend = Blend.Normal)
     {
-        if (tint.A >= FaintestAlpha)
+        if (CanShow(sprite, tint))
             AddQuad(sprite, sprite.Bounds, drawingToScreen, DetailOf(drawingToScreen), tint, hitTint, blend);
     }
 
     /// <summary>As large as fits the y-down target, in its own proportions and centred.</summary>
     public void AddFitted(Sprite sprite, Rect target, in Matrix3x2 toScreen, Color tint, Blend blend = Blend.Normal)
     {
-        if (tint.A < FaintestAlpha || sprite.Bounds.IsEmpty)
+        if (!CanShow(sprite, tint))
             return;
         var room = target.Size / sprite.Bounds.Size;
         var fitted = Rect.Around(target.Center, sprite.Bounds.Size * Math.Min(room.X, room.Y));
@@ -46,7 +49,7 @@ public sealed partial class DrawList
     /// <summary>Fills the y-down target, in nine slices if the sprite has them.</summary>
     public void AddStretched(Sprite sprite, Rect target, in Matrix3x2 toScreen, Color tint, Blend blend = Blend.Normal)
     {
-        if (tint.A < FaintestAlpha || target.IsEmpty || sprite.Bounds.IsEmpty)
+        if (target.IsEmpty || !CanShow(sprite, tint))
             return;
         if (sprite.Slice is not { } slice)
         {
@@ -74,6 +77,16 @@ public sealed partial class DrawList
                 source = Rect.Around(source.Center, Vector2.Max(source.Size, new(0.1f)));
                 AddQuad(sprite, source, Mapping(source, cell) * toScreen, detail, tint, default, blend);
             }
+    }
+
+    bool CanShow(Sprite sprite, Color tint)
+    {
+        if (tint.A < FaintestAlpha)
+            return false;
+        if (sprite.IsMeasured || DeferMeasuring is null)
+            return !sprite.Bounds.IsEmpty;
+        DeferMeasuring(sprite);
+        return false;
     }
 
     static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>

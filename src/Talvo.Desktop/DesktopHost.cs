@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Talvo.Desktop;
+
+/// <summary>The player's computer, as the game sees it.</summary>
+sealed class DesktopHost : IHost
+{
+    readonly Options options;
+    readonly LogFile log;
+    volatile bool quitRequested;
+
+    public DesktopHost(Options options)
+    {
+        this.options = options;
+        log = new LogFile(Path.Combine(options.DataFolder, "log.txt"));
+        Rasters = new RasterCache(Report);
+    }
+
+    public RasterCache Rasters { get; }
+    public bool QuitRequested => quitRequested;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+    public int Seed { get; } = Random.Shared.Next();
+    public string DeviceLanguage { get; } = LanguageOf(CultureInfo.CurrentUICulture);
+    public string DataFolder => options.DataFolder;
+    public string CloudFolder => options.CloudFolder;
+    public bool ShowsTestPanel => options.ShowsTestPanel;
+    public int Unprepared => Rasters.Unprepared;
+
+    public void Prepare(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites);
+
+    public void KeepScreenAwake() => Sdl.DisableScreenSaver();
+
+    public bool SetClipboard(string text) => Sdl.SetClipboardText(text) == 0;
+
+    public void RequestQuit() => quitRequested = true;
+
+    public void Report(Exception fault) => log.Write($"Fault: {fault}");
+
+    public void Log(string line) => log.Write(line);
+
+    static string LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    {
+        "iv" => "English",
+        "zh" => culture.Name.Split('-').Any(part => part is "Hant" or "TW" or "HK" or "MO") ? "ChineseTraditional" : "ChineseSimplified",
+        _ => culture.EnglishName.Split(' ')[0],
+    };
+}

@@ -1,0 +1,119 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Talvo.Desktop;
+
+/// <summary>The window: input in, picture and sound out.</summary>
+sealed class GameWindow : Xna.Game
+{
+    public const string Title = "Talvo's Adventure";
+    const int IconSize = 128;
+
+    readonly Runtime game;
+    readonly DesktopHost host;
+    readonly Still? still;
+    readonly Action<DrawList> drawGame;
+    readonly WindowEvents events = new();
+    readonly FramePacer pacer = new();
+    Task<SKBitmap?>? icon = Task.Run(() => Sprite.Find("title/icon") is { } sprite ? sprite.Rasterise(IconSize / sprite.Bounds.Size.X) : null);
+    Renderer renderer = null!;
+    Speaker? speaker;
+    bool hasShown;
+
+    public GameWindow(Runtime game, DesktopHost host, Still? still)
+    {
+        (this.game, this.host, this.still) = (game, host, still);
+        drawGame = DrawGame;
+        var size = SizeFor(Sdl.UsableDisplaySize());
+        host.Rasters.PixelScale = size.Y / DrawList.Height;
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = (int)size.X,
+            PreferredBackBufferHeight = (int)size.Y,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = Title;
+        Sdl.SetWindowMinimumSize(Window.Handle, DrawList.Width / 4, DrawList.Height / 4);
+        renderer = new Renderer(GraphicsDevice, host.Rasters);
+    }
+
+    protected override void Update(Xna.GameTime time)
+    {
+        var frames = pacer.Wait();
+        events.Deliver(game, renderer.Letterbox);
+        for (; frames > 0 && !host.QuitRequested && still is not { HasStopped: true }; frames--)
+        {
+            game.Frame();
+            still?.AfterFrame(game.Scene);
+        }
+
+        // Opening the sound device can take a while, so the picture comes first.
+        if (hasShown && !game.Paused)
+            (speaker ??= new Speaker(host.Log)).Feed(game.Audio);
+        ShowIconWhenReady();
+        if (host.QuitRequested)
+            Exit();
+        base.Update(time);
+    }
+
+    protected override bool BeginDraw() => !game.Paused && renderer.Compose(drawGame) && base.BeginDraw();
+
+    protected override void Draw(Xna.GameTime time)
+    {
+        renderer.Paint();
+        still?.AfterPaint(renderer.List, host.Rasters.IsSharp);
+        hasShown = true;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            events.Dispose();
+            speaker?.Dispose();
+            renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Nine tenths of the display, or the screen's own size where that is close.</summary>
+    static Vector2 SizeFor(Vector2 display)
+    {
+        const int steps = 80; // 720 × 1280 is 80 times 9 × 16.
+        var room = Math.Min(display.X / DrawList.Width, 0.9f * display.Y / DrawList.Height);
+        return DrawList.Screen.Size / steps * (room is >= 1 and < 1.2f ? steps : MathF.Floor(room * steps));
+    }
+
+    void DrawGame(DrawList list)
+    {
+        try
+        {
+            game.Draw(list);
+        }
+        catch (Exception fault)
+        {
+            host.Report(fault);
+        }
+    }
+
+    void ShowIconWhenReady()
+    {
+        if (icon is not { IsCompletedSuccessfully: true })
+            return;
+        using var bitmap = icon.Result;
+        icon = null;
+        if (bitmap is not null)
+            Sdl.SetIcon(Window.Handle, bitmap);
+    }
+}

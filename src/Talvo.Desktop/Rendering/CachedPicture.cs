@@ -1,0 +1,74 @@
+namespace Talvo.Desktop;
+
+/// <summary>The rasters that one picture has, and the rule for when it needs another.</summary>
+sealed class CachedPicture(Picture picture)
+{
+    /// <summary>Small rasters are this much finer than they are shown: they stay sharp when turned or between pixels.</summary>
+    const float Oversampling = 1.45f;
+
+    /// <summary>Beyond two texels to a pixel, filtering skips texels and outlines shimmer.</summary>
+    const float MostTexelsPerPixel = 2.1f;
+    const float FewestTexelsPerPixel = 1.12f;
+    const float LargestArea = 6_000_000;
+    const float SmallestSide = 8;
+    const int SteadyFrames = 20;
+
+    readonly List<Raster> rasters = [];
+    float steadyScale;
+    long steadySince;
+
+    public Picture Picture => picture;
+
+    /// <summary>The urgency of the work under way for it, if any.</summary>
+    public RasterWorkers.Urgency? Pending { get; set; }
+
+    /// <summary>Counts the orders, so that a worker drops one that a more urgent one has overtaken.</summary>
+    public int Order { get; set; }
+    public bool IsBroken { get; set; }
+    public bool HasRaster => rasters.Exists(static raster => !raster.Page.Texture.IsDisposed);
+
+    public void Add(Raster raster)
+    {
+        rasters.RemoveAll(static old => old.Page.Texture.IsDisposed);
+        rasters.Add(raster);
+    }
+
+    public bool IsSmallAt(float shown) => Atlas.Takes(picture.Bounds.Size * (shown * Oversampling) + Vector2.One);
+
+    /// <summary>The best scale of a raster that is shown at this many pixels to a unit.</summary>
+    public float IdealScale(float shown)
+    {
+        var size = picture.Bounds.Size;
+        var longest = Math.Max(size.X, size.Y);
+        return IsSmallAt(shown)
+            ? Math.Max(shown * Oversampling, SmallestSide / longest)
+            : Math.Min(shown, Math.Min(MathF.Sqrt(LargestArea / (size.X * size.Y)), Picture.LargestRaster / longest));
+    }
+
+    public Raster? Nearest(float shown)
+    {
+        var ideal = IdealScale(shown);
+        var (nearest, least) = (default(Raster), float.MaxValue);
+        foreach (var raster in rasters)
+        {
+            var distance = Math.Max(raster.Scale / ideal, ideal / raster.Scale) * (raster.Page.RetiresAt is null ? 1 : 1.5f);
+            if (distance < least && !raster.Page.Texture.IsDisposed)
+                (nearest, least) = (raster, distance);
+        }
+        return nearest;
+    }
+
+    /// <summary>A large picture is rasterised anew only when its size has come to rest, not on the way through a zoom.</summary>
+    public bool NeedsBetter(Raster nearest, float shown, long frame)
+    {
+        var ratio = nearest.Scale / IdealScale(shown);
+        if (nearest.Page.RetiresAt is not null)
+            return true;
+        if (IsSmallAt(shown))
+            return ratio * Oversampling is < FewestTexelsPerPixel or > MostTexelsPerPixel;
+
+        if (Math.Abs(shown / steadyScale - 1) > 0.01f)
+            (steadyScale, steadySince) = (shown, frame);
+        return ratio < 0.4f || (ratio is < 0.95f or > 1.6f && frame - steadySince >= SteadyFrames);
+    }
+}

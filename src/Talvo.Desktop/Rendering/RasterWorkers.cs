@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+
+namespace Talvo.Desktop;
+
+/// <summary>Threads that rasterise beside the game, the most pressing work first.</summary>
+sealed class RasterWorkers
+{
+    public enum Urgency
+    {
+        /// <summary>It is on screen and has nothing to show.</summary>
+        Missing,
+        Sharper,
+        Prepared,
+        Guessed,
+    }
+
+    readonly ConcurrentQueue<Action>[] queues = [.. Enum.GetValues<Urgency>().Select(_ => new ConcurrentQueue<Action>())];
+    readonly SemaphoreSlim anyWork = new(0);
+    readonly SemaphoreSlim pressingWork = new(0);
+
+    public RasterWorkers()
+    {
+        for (var count = Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 3); count > 0; count--)
+            Start(anyWork, Urgency.Guessed);
+
+        // One is kept free, so that a new letter never waits behind a landscape.
+        Start(pressingWork, Urgency.Missing);
+    }
+
+    public void Add(Urgency urgency, Action work)
+    {
+        queues[(int)urgency].Enqueue(work);
+        anyWork.Release();
+        if (urgency == Urgency.Missing)
+            pressingWork.Release();
+    }
+
+    void Start(SemaphoreSlim signal, Urgency least) => new Thread(() => Work(signal, least)) { IsBackground = true, Name = "Rasteriser" }.Start();
+
+    void Work(SemaphoreSlim signal, Urgency least)
+    {
+        while (true)
+        {
+            signal.Wait();
+            for (var urgency = 0; urgency <= (int)least; urgency++)
+                if (queues[urgency].TryDequeue(out var work))
+                {
+                    work();
+                    break;
+                }
+        }
+    }
+}

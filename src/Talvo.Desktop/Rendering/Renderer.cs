@@ -1,0 +1,55 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Talvo.Desktop;
+
+/// <summary>Shows the game's draw list in the window.</summary>
+sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
+{
+    /// <summary>How long a frame waits for rasters. What comes later shows a frame late.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
+
+    const int MostHeldFrames = 40;
+
+    readonly Atlas atlas = new(device);
+    readonly QuadBatch batch = new(device);
+    int heldFrames;
+
+    public DrawList List { get; } = new() { DeferMeasuring = cache.Hurry };
+
+    public Letterbox Letterbox => Letterbox.In(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Fills the list and gets its rasters. False while the scenery is missing: the last picture is better than a black hole.</summary>
+    public bool Compose(Action<DrawList> draw)
+    {
+        cache.PixelScale = Letterbox.Scale;
+        cache.BeginFrame(atlas);
+        var hasHole = Fill(draw);
+        var wasSharp = cache.IsSharp;
+        if (cache.Receive(atlas, Patience) && !wasSharp)
+            hasHole = Fill(draw);
+        heldFrames = hasHole ? heldFrames + 1 : 0;
+        return heldFrames is 0 or > MostHeldFrames;
+    }
+
+    public void Paint()
+    {
+        batch.Begin(Letterbox);
+        foreach (ref readonly var quad in List.Quads)
+            if (cache.Use(quad) is { } raster)
+                batch.Add(quad, raster);
+        batch.Flush();
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        atlas.Dispose();
+    }
+
+    bool Fill(Action<DrawList> draw)
+    {
+        List.Clear();
+        draw(List);
+        return cache.Request(List);
+    }
+}

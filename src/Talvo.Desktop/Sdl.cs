@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+
+namespace Talvo.Desktop;
+
+/// <summary>The few calls into MonoGame's own window library that MonoGame does not pass on.</summary>
+static class Sdl
+{
+    const string Library = "SDL2";
+    const uint Video = 0x20;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint context, in Event happened);
+
+    public enum EventType : uint { Window = 0x200, KeyDown = 0x300, KeyUp, MouseMotion = 0x400, MouseDown, MouseUp, Wheel }
+
+    public enum WindowChange : byte { Minimised = 7, Maximised, Restored, FocusGained = 12, FocusLost }
+
+    /// <summary>The members of the event union that the game reads.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public struct Event
+    {
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowChange WindowChange;
+        [FieldOffset(13)] public byte KeyRepeat;
+        [FieldOffset(16)] public int Scancode;
+        [FieldOffset(16)] public byte MouseButton;
+        [FieldOffset(20)] public int MouseX;
+        [FieldOffset(24)] public int MouseY;
+        [FieldOffset(32)] public float WheelY;
+    }
+
+    /// <summary>False when there is no display to open a window on.</summary>
+    public static bool StartVideo()
+    {
+        SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        return Init(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+    }
+
+    /// <summary>The main display without its task bars.</summary>
+    public static Vector2 UsableDisplaySize()
+    {
+        var bounds = new int[4];
+        return GetDisplayUsableBounds(0, bounds) == 0 ? new(bounds[2], bounds[3]) : new(1280, 720);
+    }
+
+    public static void SetIcon(nint window, SkiaSharp.SKBitmap rgba)
+    {
+        var surface = CreateSurface(rgba.GetPixels(), rgba.Width, rgba.Height, 32, rgba.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
+        SetWindowIcon(window, surface);
+        FreeSurface(surface);
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static extern void AddEventWatch(EventWatch watch, nint context);
+
+    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static extern void RemoveEventWatch(EventWatch watch, nint context);
+
+    [DllImport(Library, EntryPoint = "SDL_PumpEvents")]
+    public static extern void PumpEvents();
+
+    [DllImport(Library, EntryPoint = "SDL_SetClipboardText")]
+    public static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    [DllImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static extern void DisableScreenSaver();
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static extern void SetWindowMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_Init")]
+    static extern int Init(uint parts);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
+
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    static extern nint GetCurrentVideoDriver();
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    static extern int GetDisplayUsableBounds(int display, [Out] int[] bounds);
+
+    [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    static extern nint CreateSurface(nint pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    static extern void SetWindowIcon(nint window, nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
+    static extern void FreeSurface(nint surface);
+}
