@@ -11,6 +11,7 @@ public sealed class Mixer
     readonly List<AudioSource> sources = [];
     readonly List<Voice> voices = [];
     float[] sum = [];
+    Task? preparing;
 
     /// <summary>Raised for every one-shot that starts, heard or not.</summary>
     public event Action<Clip>? Played;
@@ -18,6 +19,8 @@ public sealed class Mixer
     /// <summary>Fills the buffer with the next left and right samples.</summary>
     public void Mix(Span<short> buffer)
     {
+        // Only a host that listens has anything synthesised.
+        preparing ??= Task.Run(PrepareClips);
         if (sum.Length < buffer.Length)
             sum = new float[buffer.Length];
         var mixed = sum.AsSpan(0, buffer.Length);
@@ -46,6 +49,12 @@ public sealed class Mixer
     {
         sources.RemoveAll(source => source.Scene != scene);
         voices.RemoveAll(voice => voice.Source.Scene != scene);
+    }
+
+    static void PrepareClips()
+    {
+        foreach (var clip in Clip.All.OrderBy(clip => clip.IsTrack))
+            _ = clip.Samples;
     }
 
     void StartTracks()
@@ -78,7 +87,7 @@ public sealed class Mixer
 
         public void AddTo(Span<float> mixed)
         {
-            var samples = clip.Samples;
+            var samples = clip.SamplesIfReady();
             // A track waits for its samples; a one-shot that came late would only confuse.
             Ended = !source.IsOn || samples is null && !loops;
             if (Ended || samples is null)
