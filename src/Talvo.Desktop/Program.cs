@@ -7,6 +7,7 @@ return Options.Run(args, Play);
 
 static int Play(Options options)
 {
+    NativeHeap.ReturnLargeBlocksAtOnce();
     Content.UseEmbedded(typeof(GameWindow).Assembly);
     var host = new DesktopHost(options);
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);

@@ -28,11 +28,12 @@ sealed record Raster(Page Page, float Scale, Matrix3x2 ToTexture, Rect[] Patches
 /// <summary>Owns the textures. Small rasters share pages, so that their quads are drawn together; what is no longer shown is freed.</summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    const int PageSize = 2048;
-    const int LargestSide = 1000;
+    /// <summary>A larger page would take a software renderer more than a frame to create.</summary>
+    const int PageSize = 1024;
+    const int LargestSide = 880;
     const int LargestArea = 450 * 450;
-    const long SharedBudget = 64 << 20;
-    const long LargeBudget = 56 << 20;
+    const long SharedBudget = 48 << 20;
+    const long LargeBudget = 44 << 20;
     const int GraceFrames = 60;
 
     readonly List<Page> pages = [];

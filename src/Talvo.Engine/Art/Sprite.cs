@@ -25,7 +25,7 @@ public sealed class Sprite : Picture
             viewBox = new Rect(new(x, y), new(x + width, y + height));
         if (FourNumbers("slice") is [var left, var top, var right, var bottom])
             Slice = new Slice(left, top, right, bottom);
-        recording = new(() => SvgRecorder.Record(Document()));
+        recording = new(() => SvgRecorder.Record(SvgExpander.Expand(element)));
         measured = new(Measure);
     }
 
@@ -63,9 +63,6 @@ public sealed class Sprite : Picture
     }
 
     public override string ToString() => Name;
-
-    /// <summary>The drawing as a plain SVG document of its own.</summary>
-    internal XElement Document() => SvgExpander.Expand(element);
 
     private protected override void Paint(SKCanvas canvas) => canvas.DrawPicture(recording.Value);
 

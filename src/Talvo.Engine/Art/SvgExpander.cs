@@ -3,12 +3,13 @@ using System.Xml.Linq;
 namespace Talvo.Engine;
 
 /// <summary>
-/// Copies one drawing into a document of its own, with only the definitions that it needs.
+/// Copies one drawing into documents of its own, with only the definitions that they need.
 /// Every <c>use</c> is replaced by what it shows, and every shorthand by plain SVG.
 /// </summary>
 sealed partial class SvgExpander
 {
     const int DeepestUse = 24;
+    const int ElementsPerDocument = 100;
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     static readonly HashSet<string> NotCopied = ["id", "href", "cel", "depth", "lens", "slice"];
     static readonly HashSet<string> Definitions = ["defs", "clipPath", "mask", "filter", "pattern", "linearGradient", "radialGradient", "title", "desc"];
@@ -18,15 +19,37 @@ sealed partial class SvgExpander
     int idCount;
     int useDepth;
 
-    public static XElement Expand(XElement drawing)
+    /// <summary>
+    /// The documents to paint, one over the other. A landscape is cut into several, because
+    /// reading one of thousands of elements would hold tens of megabytes.
+    /// </summary>
+    public static IEnumerable<XElement> Expand(XElement drawing)
     {
-        var expander = new SvgExpander();
+        var children = new Queue<XElement>(Painted(drawing));
+        var isOneLayer = drawing.Attributes().Any(attribute => attribute.Name.LocalName is "opacity" or "filter" or "mask" or "style");
+        while (children.Count > 0)
+            yield return new SvgExpander().Document(drawing, children, isOneLayer ? int.MaxValue : ElementsPerDocument);
+    }
+
+    XElement Document(XElement drawing, Queue<XElement> children, int enoughElements)
+    {
         var root = new XElement(Svg + "g", new XAttribute("stroke-linejoin", "round"), new XAttribute("stroke-linecap", "round"));
         foreach (var attribute in Inherited(drawing))
-            root.SetAttributeValue(attribute.Name, expander.ValueOf(attribute));
-        root.Add(expander.Copy(drawing, StrokeOf(root, "none")));
-        return new XElement(Svg + "svg", expander.definitions, root);
+            root.SetAttributeValue(attribute.Name, ValueOf(attribute));
+        var group = Shell(drawing, "g", "viewBox");
+        root.Add(group);
+
+        var stroke = StrokeOf(drawing, StrokeOf(root, "none"));
+        for (var elements = 0; elements < enoughElements && children.TryDequeue(out var child);)
+        {
+            var copy = Copy(child, stroke);
+            group.Add(copy);
+            elements += copy.DescendantsAndSelf().Count();
+        }
+        return new XElement(Svg + "svg", definitions, root);
     }
+
+    static IEnumerable<XElement> Painted(XElement parent) => parent.Elements().Where(child => !Definitions.Contains(child.Name.LocalName));
 
     static IEnumerable<XAttribute> Inherited(XElement element) => element.Document!.Root!.Attributes()
         .Where(attribute => !attribute.IsNamespaceDeclaration && attribute.Name.LocalName is not ("viewBox" or "width" or "height" or "id"));
@@ -50,8 +73,7 @@ sealed partial class SvgExpander
         return copy;
     }
 
-    List<XElement> CopyChildren(XElement source, string stroke) =>
-        [.. source.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)).Select(child => Copy(child, stroke))];
+    List<XElement> CopyChildren(XElement source, string stroke) => [.. Painted(source).Select(child => Copy(child, stroke))];
 
     /// <summary>An empty element with the source's attributes.</summary>
     XElement Shell(XElement source, string name, params ReadOnlySpan<string> without)
