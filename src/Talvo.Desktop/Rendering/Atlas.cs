@@ -14,6 +14,9 @@ sealed class Page(Texture2D texture, bool isShared)
     public List<(int Top, int Height, int Used)> Shelves { get; } = [];
     public long LastDrawn { get; set; }
 
+    /// <summary>Glyphs keep to pages of their own, or a line of text would change texture at every letter.</summary>
+    public bool HoldsGlyphs { get; set; }
+
     /// <summary>The frame at which it will be freed. What is still shown from it is rasterised anew before then.</summary>
     public long? RetiresAt { get; set; }
 }
@@ -34,7 +37,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int LargestArea = 450 * 450;
     const long SharedBudget = 48 << 20;
     const long LargeBudget = 44 << 20;
-    const int GraceFrames = 60;
+    const int GraceFrames = 20;
 
     readonly List<Page> pages = [];
     readonly uint[] staging = new uint[1 << 18];
@@ -44,13 +47,14 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Whether a raster that is not needed yet can be added without pushing out another.</summary>
     public bool HasRoom(bool small, float pixelScale) => BytesOf(small) < 0.8f * Budget(small, pixelScale);
 
-    public Raster Add(RasterImage image, Rect bounds, long frame)
+    public Raster Add(RasterImage image, Picture picture, long frame)
     {
+        var bounds = picture.Bounds;
         var (width, height) = (image.Bitmap.Width, image.Bitmap.Height);
 
         // On a shared page the edge pixels are repeated once, so that tiles join and no neighbour bleeds in.
         var border = image.IsSmall ? 1 : 0;
-        var (page, left, top) = image.IsSmall ? Allocate(width + 2, height + 2) : (NewPage(width, height, isShared: false), 0, 0);
+        var (page, left, top) = image.IsSmall ? Allocate(width + 2, height + 2, picture is Glyph) : (NewPage(width, height, isShared: false), 0, 0);
         page.LastDrawn = frame;
         Upload(image.Bitmap, border, page.Texture, left, top);
 
@@ -61,22 +65,22 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return new Raster(page, image.Scale, toTexture, image.Patches);
     }
 
-    /// <summary>Over budget, the oldest shared page is retired, and the large raster that was drawn longest ago is freed.</summary>
+    /// <summary>Over budget, what was drawn longest ago goes: a shared page is retired, a large raster is freed.</summary>
     public void Trim(long frame, float pixelScale)
     {
-        Page? oldestShared = null, stalest = null, due = null;
+        Page? stalestShared = null, stalestLarge = null, due = null;
         foreach (var page in pages)
             if (page.RetiresAt is { } end)
                 due = end <= frame ? page : due;
             else if (page.IsShared)
-                oldestShared ??= page;
-            else if (page.LastDrawn < (stalest?.LastDrawn ?? frame - GraceFrames))
-                stalest = page;
+                stalestShared = stalestShared?.LastDrawn <= page.LastDrawn ? stalestShared : page;
+            else if (page.LastDrawn < (stalestLarge?.LastDrawn ?? frame - GraceFrames))
+                stalestLarge = page;
 
         if (BytesOf(shared: true) > Budget(shared: true, pixelScale))
-            oldestShared!.RetiresAt = frame + GraceFrames;
+            stalestShared!.RetiresAt = frame + GraceFrames;
         if (BytesOf(shared: false) > Budget(shared: false, pixelScale))
-            due ??= stalest;
+            due ??= stalestLarge;
         if (due is not null && pages.Remove(due))
             due.Texture.Dispose();
     }
@@ -100,12 +104,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return pages[^1];
     }
 
-    (Page, int Left, int Top) Allocate(int width, int height)
+    (Page, int Left, int Top) Allocate(int width, int height, bool isGlyph)
     {
         foreach (var page in pages)
-            if (page is { IsShared: true, RetiresAt: null } && PlaceOn(page.Shelves, width, height) is var (left, top))
+            if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && PlaceOn(page.Shelves, width, height) is var (left, top))
                 return (page, left, top);
         var fresh = NewPage(PageSize, PageSize, isShared: true);
+        fresh.HoldsGlyphs = isGlyph;
         PlaceOn(fresh.Shelves, width, height);
         return (fresh, 0, 0);
     }

@@ -130,7 +130,7 @@ sealed class RasterCache(Action<Exception> report)
         var entry = result.Entry;
         using var image = result.Image;
         if (image is not null)
-            entry.Add(atlas.Add(image, entry.Picture.Bounds, frame));
+            entry.Add(atlas.Add(image, entry.Picture, frame));
         if (result.Order == entry.Order)
             SetPending(entry, null);
         if (result.Fault is { } fault)

@@ -13,6 +13,7 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     readonly Atlas atlas = new(device);
     readonly QuadBatch batch = new(device);
     int heldFrames;
+    long paintedFrames;
 
     public DrawList List { get; } = new() { DeferMeasuring = cache.Hurry };
 
@@ -37,6 +38,10 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
         foreach (ref readonly var quad in List.Quads)
             if (cache.Use(quad) is { } raster)
                 batch.Add(quad, raster);
+
+        // A driver compiles a shader when it is first used. Better on the title screen, unseen, than at the first blow.
+        if (++paintedFrames == 2 && List.Quads is [.., var last] && cache.Use(last) is { } any)
+            batch.Add(last with { Tint = Color.Clear, HitTint = Color.White }, any);
         batch.Flush();
     }
 
