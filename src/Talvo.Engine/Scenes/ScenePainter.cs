@@ -23,11 +23,11 @@ internal sealed class ScenePainter
 
     void Collect(Node node, in Matrix3x2 parent, float z, Color tint, float nearest)
     {
-        if (!node.Active)
+        tint *= node.Tint;
+        if (!node.Active || tint.A <= 0)
             return;
         var matrix = Place(node, parent);
         z += node.LocalZ;
-        tint *= node.Tint;
         if (z > nearest)
             world.Add(new(node, matrix, z, tint, world.Count));
         for (var i = 0; i < node.Children.Count; i++)

@@ -1,5 +1,83 @@
 namespace Talvo.Game;
 
+/// <summary>The scenery of the road: its theme, the fade between themes, and its endless layers.</summary>
 public sealed partial class bg_repeat_script : play_component
 {
+    const int fade_steps = 20;
+    const double wait_bg_change_time = 0.033;
+
+    /// <summary>The theme last asked for; the random boss is chosen to suit it.</summary>
+    public static int bg_name;
+
+    public Node scenery_obj = null!;
+
+    /// <summary>The sky and the far land.</summary>
+    public scenery_layer bg_2_set = null!;
+
+    /// <summary>The middle distance.</summary>
+    public scenery_layer bg_1_set = null!;
+    public scenery_layer ground_set = null!;
+
+    /// <summary>The foreground's plants.</summary>
+    public scenery_layer wood_set = null!;
+
+    public int now_bg;
+    Sequence? changing;
+
+    scenery_layer[] layers => field ??= [bg_2_set, bg_1_set, ground_set, wood_set];
+
+    /// <summary>Chooses the coming fight's theme and fades to it.</summary>
+    public void bg_set()
+    {
+        bg_name = player_act.adven_bool || player_act.dungeon_start_normal_bool
+            ? stage_themes.castle
+            : stage_themes.of(game_manager.stage_num) ?? Rng.Range(0, stage_themes.hell);
+        if (bg_name == now_bg)
+            return;
+        changing?.Stop();
+        changing = Run(bg_change(bg_name));
+    }
+
+    /// <summary>Fades the foreground out; it is back at once, behind the black of the way home.</summary>
+    public void bg_dark() => Run(bg_dark_corou());
+
+    public void bg_reset_position()
+    {
+        foreach (var layer in layers)
+            layer.X = 0;
+        home_ui_script.home_bg_obj.X = 0;
+    }
+
+    protected override void Update()
+    {
+        // The village covers the whole view, and a covered layer would still be paid for.
+        scenery_obj.Tint = Color.Grey(1, home_ui_script.home_obj.Active ? 0 : 1);
+        foreach (var layer in layers)
+            layer.follow(scene.Camera.X);
+    }
+
+    IEnumerable<Wait> bg_change(int num)
+    {
+        now_bg = num;
+        Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(num)));
+        for (var step = 1; step <= 2 * fade_steps; step++)
+        {
+            var light = Math.Abs(fade_steps - step) / (float)fade_steps;
+            bg_2_set.Tint = bg_1_set.Tint = ground_set.Tint = Color.Grey(light);
+            wood_set.Tint = Color.Grey(1, light);
+            yield return wait_bg_change_time;
+            if (step == fade_steps)
+                Array.ForEach(layers, layer => layer.show(num));
+        }
+    }
+
+    IEnumerable<Wait> bg_dark_corou()
+    {
+        for (var step = fade_steps - 1; step >= 0; step--)
+        {
+            wood_set.Tint = Color.Grey(1, step / (float)fade_steps);
+            yield return wait_bg_change_time;
+        }
+        wood_set.Tint = Color.White;
+    }
 }

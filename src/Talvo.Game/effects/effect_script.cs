@@ -1,5 +1,47 @@
 namespace Talvo.Game;
 
+/// <summary>Shows every effect of the fight and the story, by moving and replaying objects that the scene holds from its start.</summary>
 public sealed partial class effect_script : play_component
 {
+    const double frame_time = 0.03;
+    const double long_frame_time = 0.05;
+
+    /// <summary>How far ahead of the hero the slashes are; the first kind is nearer.</summary>
+    const int x_pos = 220;
+    const int first_slash_x_pos = 170;
+
+    /// <summary>Three slots for each of the four kinds of slash.</summary>
+    public readonly family<family<SpriteNode>> sword_effect_obj = new(1, 4);
+
+    readonly family<sprite_script> sword_effect_sprite_script = new(1, 4, kind => sprite_script.numbered($"fx/slash_{kind}_", kind == 4 ? 8 : 5));
+
+    static Figure player_obj => scene.cast.hero;
+
+    public void sword_effect_show(int kind)
+    {
+        var slots = sword_effect_obj[kind];
+        var slot = slots[1].Alpha == 0 ? slots[1] : slots[2].Alpha == 0 ? slots[2] : slots[3];
+        slot.X = player_obj.X + (kind == 1 ? first_slash_x_pos : x_pos);
+        Run(slash(slot, sword_effect_sprite_script[kind]));
+    }
+
+    /// <summary>Opens a fight with a flash, and has the pictures of its effects made ready before the first strike.</summary>
+    public void effect_show_first()
+    {
+        bg_white_on_void();
+        sprite_script[] tables = [.. sword_effect_sprite_script, fever_effect_sprite_script, lightning_effect_sprite_script, pet_3_effect_sprite_script, level_up_sprite_script];
+        Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img));
+    }
+
+    static IEnumerable<Wait> slash(SpriteNode slot, sprite_script frames)
+    {
+        slot.Alpha = 1;
+        for (var frame = 0; frame < frames.count; frame++)
+        {
+            slot.Sprite = frames[frame];
+            // The fullest frame is held a little longer.
+            yield return frame == 1 ? long_frame_time : frame_time;
+        }
+        slot.Alpha = 0;
+    }
 }

@@ -1,0 +1,142 @@
+namespace Talvo.Game;
+
+// What marks a moment of the fight: fever, a summon, the pets' spells, a new level, the boss, Kundu's curse.
+public sealed partial class effect_script
+{
+    public const float fever_banner_away = 700;
+    const float fever_banner_rest = 40;
+
+    /// <summary>The fever banner is in; the battle clears this.</summary>
+    public static bool fever_bool;
+
+    /// <summary>Kundu's curse glows while this is set.</summary>
+    public static bool friend_5_red_effect_bool;
+
+    public Node fever_text_obj = null!;
+    public Node fever_text = null!;
+    public SpriteNode fever_effect_obj = null!;
+    public SpriteNode lightning_effect_obj = null!;
+    public SpriteNode pet_3_effect_obj = null!;
+    public SpriteNode level_up_effect_obj = null!;
+    public SpriteNode red_renderer = null!;
+    public Figure level_up_skeleton = null!;
+    public Figure boss_skeleton = null!;
+
+    readonly sprite_script fever_effect_sprite_script = sprite_script.numbered("fx/aura_", 12);
+    readonly sprite_script lightning_effect_sprite_script = sprite_script.numbered("fx/lightning_", 8);
+    readonly sprite_script pet_3_effect_sprite_script = sprite_script.numbered("fx/breath_", 8);
+    readonly sprite_script level_up_sprite_script = sprite_script.numbered("fx/column_", 12);
+    readonly sprite_script red_sprite_script = sprite_script.numbered("fx/curse_", 6);
+    double fever_start_time;
+    int red_effect_int;
+
+    public void fever_text_show()
+    {
+        fever_start_time = Time.Real;
+        (fever_text_obj.LocalX, fever_text.LocalX) = (fever_banner_away, 0);
+        fever_bool = true;
+        // So short a wait is one frame, unless the fever's slow motion stretches it.
+        Run(aura(0.0005).Prepend(0.01));
+    }
+
+    public void summon_effect_show()
+    {
+        sound_script.thunder_play();
+        Run(aura(frame_time));
+    }
+
+    public void lightning_effect_show() => Run(lightning_effect_show_corou());
+    public void pet_3_effect_show() => Run(pet_3_effect_show_corou());
+    public void level_up_effect_show() => play_banner(level_up_skeleton, "levelup", -120);
+    public void boss_effect_show() => play_banner(boss_skeleton, "boss", 100);
+
+    /// <summary>The glow of a revival, where the hero stands or where he was thrown.</summary>
+    public void level_up_effect_show_no_text()
+    {
+        if (level_up_effect_obj.Alpha != 0)
+            return;
+        level_up_effect_obj.X = player_obj.X - (battle_ui_script.hp_player_now > 0 ? 10 : 220);
+        Run(level_up_effect_show_no_text_corou());
+    }
+
+    public void friend_5_red_effect_start()
+    {
+        friend_5_red_effect_bool = true;
+        Run(friend_5_red_effect_start_corou());
+    }
+
+    protected override void Update()
+    {
+        if (!fever_bool)
+        {
+            fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, -fever_banner_away, 5, Time.Delta);
+            return;
+        }
+        // In real time, as fever starts in slow motion.
+        fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, fever_banner_rest, 2, (float)(Time.Real - fever_start_time));
+        fever_text.LocalX -= 0.3f;
+    }
+
+    IEnumerable<Wait> aura(double step_time)
+    {
+        (fever_effect_obj.X, fever_effect_obj.Alpha) = (player_obj.X, 0.5f);
+        foreach (var frame in fever_effect_sprite_script.sprite_img)
+        {
+            yield return step_time;
+            fever_effect_obj.Sprite = frame;
+        }
+        fever_effect_obj.Alpha = 0;
+    }
+
+    IEnumerable<Wait> lightning_effect_show_corou()
+    {
+        (lightning_effect_obj.X, lightning_effect_obj.Active) = (player_obj.X + 250, true);
+        foreach (var frame in lightning_effect_sprite_script.sprite_img)
+        {
+            lightning_effect_obj.Sprite = frame;
+            yield return long_frame_time;
+        }
+        lightning_effect_obj.Active = false;
+    }
+
+    IEnumerable<Wait> pet_3_effect_show_corou()
+    {
+        pet_3_effect_obj.Alpha = 1;
+        foreach (var frame in pet_3_effect_sprite_script.sprite_img)
+        {
+            (pet_3_effect_obj.X, pet_3_effect_obj.Sprite) = (player_obj.X + 230, frame);
+            yield return long_frame_time;
+        }
+        pet_3_effect_obj.Alpha = 0;
+    }
+
+    IEnumerable<Wait> level_up_effect_show_no_text_corou()
+    {
+        level_up_effect_obj.Alpha = 1;
+        foreach (var frame in level_up_sprite_script.sprite_img)
+        {
+            level_up_effect_obj.Sprite = frame;
+            yield return frame_time;
+        }
+        level_up_effect_obj.Alpha = 0;
+    }
+
+    IEnumerable<Wait> friend_5_red_effect_start_corou()
+    {
+        red_renderer.Alpha = 1;
+        while (friend_5_red_effect_bool)
+        {
+            red_effect_int = (red_effect_int + 1) % red_sprite_script.count;
+            red_renderer.Sprite = red_sprite_script[red_effect_int];
+            yield return frame_time;
+        }
+        red_renderer.Alpha = 0;
+    }
+
+    static void play_banner(Figure banner, string animation, float y)
+    {
+        banner.Position = new(scene.Camera.X, y);
+        banner.Skeleton.ClearTrack();
+        banner.Play(animation, loop: false);
+    }
+}
