@@ -1,0 +1,88 @@
+namespace Talvo.Game;
+
+// Equipment's own tables should replace these two classes.
+static class summon_levels
+{
+    static readonly string[] names = ["ENT", "WOLF", "WHITE_WOLF", "LIZARD", "TURTLE", "CRAB", "GOLEM", "ICE_GOLEM", "FIRE_GOLEM", "SANDMAN", "IRON_GOLEM", "SKELETON", "OGER", "OGER_KING"];
+    public static string key(int n) => $"SUMMON_{names[n]}_LV";
+    public static ref int of(int n) => ref game_manager.summon_ent_lv;
+}
+
+static class loot_pictures
+{
+    public static string costume(int n) => "hero/mdefault/icon";
+    public static string summon(int n) => "beast/ent/portrait";
+}
+
+public static partial class number_text
+{
+    public static string of(decimal value) => $"{value}";
+}
+
+public sealed partial class game_manager
+{
+    public void get_total_set() { }
+}
+
+public sealed partial class monster_script
+{
+    public static int now_monster_num;
+    public static int monster_face_num;
+}
+
+public sealed partial class player_act
+{
+    public static float drop_wait_time;
+    public void new_battle_home_show() { }
+    public void friend_show_chk() { }
+}
+
+public sealed partial class sword_script
+{
+    public static int sword_get_total_int;
+    public void get_sword_total_count() { }
+}
+
+public sealed partial class blacksmith_script
+{
+    public static int new_sword_get_num;
+}
+
+public sealed partial class armor_script
+{
+    public static int get_armor_num;
+    public void armor_get_set() { }
+}
+
+public sealed partial class summon_script
+{
+    public static int get_summon_num;
+    public void summon_get_set() { }
+    public void summon_now_set() { }
+}
+
+public sealed partial class treasure_script
+{
+    public static string treasure_name_string = "";
+    public static string treasure_save_string = "";
+    public static int get_treasure_num;
+    public family<Node> new_icon = new(1, 33, _ => new(scene.Canvas) { Active = false });
+}
+
+public sealed partial class home_ui_script
+{
+    public Node new_item = new(scene.Canvas) { Active = false };
+    public Node new_blacksmith = new(scene.Canvas) { Active = false };
+}
+
+public sealed partial class text_script
+{
+    public string sword_make_name_string = "";
+    public string armor_name_string = "";
+    public string summon_string = "";
+    public string summon_name_string = "";
+    public void treasure_name_string(int id) { }
+    public void sword_make_name_chk(int n) { }
+    public void set_text_armor_name(int n) { }
+    public void set_text_summon_name(int n) { }
+}
