@@ -123,8 +123,8 @@ public sealed partial class gold_get_script
     }
 
     // These four only announce: the end of their story event grants them.
-    public void mammon_item_get() => armor_box.fill("artifact/25", Texts.Get("labels/MAMMON"));
-    public void lilith_item_get() => armor_box.fill("artifact/26", Texts.Get("labels/LILITH"));
+    public void mammon_item_get() => armor_box.fill("artifact/25", Texts.Get("labels/mammon_artifact_name"));
+    public void lilith_item_get() => armor_box.fill("artifact/26", Texts.Get("labels/lilith_artifact_name"));
     public void king_sword_get() => armor_box.fill("weapon_icon/62", Texts.Get("labels/king_sword_name"));
     public void armor_g_get() => costume_announce(7);
 
