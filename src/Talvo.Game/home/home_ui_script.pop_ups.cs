@@ -297,12 +297,13 @@ public sealed partial class home_ui_script
         }
     }
 
-    /// <summary>Only at home: the full refresh heals the hero and sets the wave back, and the prologue's attack is scripted.</summary>
+    /// <summary>A fight is spared the full refresh, which heals the hero and sets the wave back; the prologue's attack is scripted.</summary>
     void refresh_after_pop_up()
     {
+        if (in_village || after_prologue)
+            sword_script.damage_total_set();
         if (!in_village)
             return;
-        sword_script.damage_total_set();
         blacksmith_script.end_pop_close_chk();
         new_achive.Active = false;
         new_blacksmith.Active = false;
