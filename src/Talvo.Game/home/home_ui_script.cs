@@ -19,6 +19,9 @@ public sealed partial class home_ui_script : play_component
     public Node home_bottom_ui_set = null!;
     public Node state_area_obj = null!;
 
+    /// <summary>What the hero has equipped.</summary>
+    public Image main_sword_Image = null!, main_armor_Image = null!, main_summon_Image = null!;
+
     public Figure player_obj => scene.cast.hero;
     public Figure player_skelton_ani => scene.cast.hero;
     public Camera camera_obj => scene.Camera;

@@ -5,9 +5,9 @@ public sealed partial class shop_script : play_component
 {
     public const int item_count = 8;
 
-    /// <summary>The item number of the drum's row, which lies this far above the first item's.</summary>
+    // The drum's item number, and how far its row lies above the first item's.
     const int boost_item = 0;
-    public const float boost_row_rise = 400;
+    const float boost_row_rise = 400;
 
     const double wait_effect_delay = 0.033;
 
@@ -47,8 +47,11 @@ public sealed partial class shop_script : play_component
     public void shop_buy_pop_close() => shop_buy_pop_obj.Active = false;
 
     /// <summary>Hides every question and message that lies over the shop.</summary>
-    public void inner_pops_close() =>
-        shop_no_gem_pop_obj.Active = shop_buy_pop_obj.Active = consumables_pop_gold.Active = consumables_pop_iron.Active = game_manager.bonus_pop.Active = false;
+    public void inner_pops_close()
+    {
+        shop_no_gem_pop_obj.Active = shop_buy_pop_obj.Active = game_manager.bonus_pop.Active = false;
+        exchange_show(0);
+    }
 
     public void shop_set()
     {

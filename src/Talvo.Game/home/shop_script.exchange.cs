@@ -14,6 +14,9 @@ public sealed partial class shop_script
     /// <summary>Each is named after what it gives.</summary>
     public Node consumables_pop_gold = null!, consumables_pop_iron = null!;
 
+    /// <summary>Holds the arrow and the flash, which serve both pop-ups.</summary>
+    public Node consumables_marks = null!;
+
     public Node consumables_arrow_1 = null!;
     public Image shop_effect_1_Image = null!;
     public Label consumables_1_gold_text = null!, consumables_1_iron_text = null!, consumables_2_iron_text = null!;
@@ -36,7 +39,7 @@ public sealed partial class shop_script
         sound_script.score_up_play();
         if (num is not (1 or 2))
             return;
-        (consumables_pop_gold.Active, consumables_pop_iron.Active) = (num == 1, num == 2);
+        exchange_show(num);
         amounts_set(for_gold: num == 1);
     }
 
@@ -72,7 +75,7 @@ public sealed partial class shop_script
     public void consumables_pop_close()
     {
         sound_script.score_up_play();
-        consumables_pop_gold.Active = consumables_pop_iron.Active = false;
+        exchange_show(0);
     }
 
     public IEnumerable<Wait> consumables_ok_effect_corou()
@@ -97,6 +100,9 @@ public sealed partial class shop_script
         game_manager.number_string_convert(amount);
         label.Text = game_manager.number_string;
     }
+
+    /// <summary>One at a time, as they share their amounts; 0 shows neither.</summary>
+    void exchange_show(int num) => (consumables_pop_gold.Active, consumables_pop_iron.Active, consumables_marks.Active) = (num == 1, num == 2, num != 0);
 
     void amounts_set(bool for_gold)
     {
