@@ -69,12 +69,6 @@ public sealed partial class treasure_script
     public family<Node> new_icon = new(1, 33, _ => new(scene.Canvas) { Active = false });
 }
 
-public sealed partial class home_ui_script
-{
-    public Node new_item = new(scene.Canvas) { Active = false };
-    public Node new_blacksmith = new(scene.Canvas) { Active = false };
-}
-
 public sealed partial class text_script
 {
     public string sword_make_name_string = "";

@@ -1,10 +1,5 @@
 namespace Talvo.Game;
 
-public sealed partial class home_ui_script
-{
-    public static bool dark_shop_open_bool;
-}
-
 public sealed partial class monster_script
 {
     public Figure boss_king_obj = new(scene.World, "king") { Active = false };

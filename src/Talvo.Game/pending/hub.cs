@@ -1,0 +1,132 @@
+namespace Talvo.Game;
+
+public sealed partial class home_ui_script
+{
+    public home_ui_script() => weapon_pop_obj = blacksmith_pop_obj = cloth_pop_obj = artifact_pop_obj = dungeon_pop_obj = dungeon_info_pop_obj = archive_pop_obj = option_pop_obj = summon_pop_obj = dark_pop_obj = new_auto_stat = new_auto_sword = new(scene.Canvas) { Active = false };
+}
+
+public sealed partial class game_manager
+{
+    public void player_state_set() { }
+    public void command_re_set() { }
+    public void game_save() { }
+    public void game_quit() { }
+    public void x2_time_go() { }
+    public void bonus_time_go() { }
+    public void bonus_time_go_2() { }
+    public void bonus_pop_close() { }
+    public void number_string_convert(decimal amount) => number_string = $"{amount:0}";
+    public Node bonus_pop = null!;
+    public Node shop_ad_atk_btn_obj = null!;
+    public Node bonus_ad_atk_btn_obj = null!;
+    public Node bonus_ad_atk_btn_obj_2 = null!;
+    public Label shop_x2_text = null!;
+    public Label shop_bonus_text = null!;
+    public Label shop_bonus_text_2 = null!;
+    public Label bonus_gold_text = null!;
+    public Label bonus_iron_text = null!;
+    public Label bonus_gem_text = null!;
+    public Label blacksmith_maje_time_text_home = null!;
+}
+
+public sealed partial class player_act
+{
+    public static int battle_ready = 5;
+    public Node command_set_obj = new(scene.Canvas) { Active = false };
+    public void battle_start() { }
+    public void battle_out_pop_open() { }
+    public void battle_out_pop_close() { }
+    public void auto_play_pop_close() { }
+    public void auto_play_no_pop_close() { }
+    public void dungeon_no_cost_chk() { }
+    public void new_battle_home_hide() { }
+    public void player_show() { }
+    public void player_hide() { }
+    public void state_friend_pos_up() { }
+    public void state_friend_pos_down() { }
+    public void revival_light_start() { }
+}
+
+public sealed partial class battle_ui_script
+{
+    public void hp_player_set() { }
+    public Node battle_bottom_bar_set_obj = new(scene.bars_layer) { LocalY = -145, Scale = new(2) };
+}
+
+public sealed partial class monster_script
+{
+    public static bool boss_big_attack;
+    public static bool rush_atk_bool;
+    public static bool auto_play_true_chk;
+}
+
+public sealed partial class sword_script
+{
+    public static float auto_play_hit;
+    public void weapon_all_set() { }
+    public void new_sword_box_all_hide() { }
+    public void item_total_set() { }
+    public void damage_total_set() { }
+    public void player_hp_total_set() { }
+}
+
+public sealed partial class blacksmith_script
+{
+    public static bool black_make_end_use_autoplay_bool;
+    public void blacksmith_first_set() { }
+    public void end_pop_close_chk() { }
+    public void new_home_blacksmith_icon_chk() { }
+    public void new_home_blacksmith_icon_chk_2() { }
+    public void btn_blacksmith_show_weapon_pop() { }
+}
+
+public sealed partial class armor_script
+{
+    public void armor_box_new_all_hide() { }
+}
+
+public sealed partial class summon_script
+{
+    public void summon_pos_up() { }
+    public void summon_pos_reset() { }
+    public void new_summon_box_all_hide() { }
+}
+
+public sealed partial class treasure_script
+{
+    public void treasure_get_set() { }
+    public void new_icon_hide() { }
+    public void inner_pops_close() { }
+}
+
+public sealed partial class dark_shop_script
+{
+    public static bool dark_cat_hide_bool;
+    public void dark_shop_set() { }
+    public void dark_dice_set() { }
+    public void inner_pops_close() { }
+}
+
+public sealed partial class archive_script
+{
+    public void archive_set() { }
+    public void new_archive_chk() { }
+}
+
+public sealed partial class event_script
+{
+    public Node event_pop_obj = new(scene.Canvas) { Active = false };
+    public void all_black_bg_hide_revival_void() { }
+}
+
+public sealed partial class text_script
+{
+    public static string name_string = "";
+    public void name_string_set(string key) => name_string = key;
+}
+
+static class banner_ad_script
+{
+    public static void banner_show() { }
+    public static void banner_hide() { }
+}
