@@ -14,6 +14,7 @@ sealed class sheet_layout : layout
     public static void build()
     {
         var root = home.state_pop_obj = kit.pop_up(scene.pop_layer, dim: 0);
+        kit.shade(root, top: 0, dim: 0.7f);
         var sheet = kit.image(root, "ui/panel", 0, -238, width, 780);
         names(root);
         values(sheet);

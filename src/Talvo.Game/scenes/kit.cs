@@ -3,6 +3,8 @@ namespace Talvo.Game;
 /// <summary>The pieces that every screen is built from. Places are local to the parent, from centre to centre, y up.</summary>
 static partial class kit
 {
+    const float top_bar_bottom = 573;
+
     public static readonly Vector2 screen = new(DrawList.Width, DrawList.Height);
 
     public static readonly Color ink = Color.Hex(0x2a1a24);
@@ -84,14 +86,17 @@ static partial class kit
     /// The root of a pop-up: hidden, and swallowing the pointer all over the screen, wherever it is moved.
     /// It dims what lies under it; pass 0 where figures of the world must shine through.
     /// </summary>
-    public static Image pop_up(Node parent, float dim = 0.62f) => new(parent, "ui/white")
+    public static Image pop_up(Node parent, float dim = 0.62f)
     {
-        Size = screen * 2,
-        Stretch = true,
-        Color = Color.Hex(0x140a20, dim),
-        TakesPointer = true,
-        Active = false,
-    };
+        var root = new Image(parent) { Size = screen * 2, TakesPointer = true, Active = false };
+        // A building's screen leaves the counters bright: they are what the player spends there.
+        shade(root, parent == play_component.scene.pop_layer ? top_bar_bottom : screen.Y, dim);
+        return root;
+    }
+
+    /// <summary>Darkens everything below a height.</summary>
+    public static void shade(Node parent, float top, float dim = 0.62f) =>
+        fill(parent, "ui/white", 0, top - screen.Y, screen * 2).Color = Color.Hex(0x140a20, dim);
 
     /// <summary>A building's framed screen, with its title on a ribbon that reaches 55 above it and 50 into it.</summary>
     public static Image panel(Node parent, string title_key, float y, float height, float width = 590)
