@@ -29,6 +29,12 @@ public sealed partial class home_ui_script
         pop_open_2();
     }
 
+    public void btn_battle_click()
+    {
+        if (!revival_running)
+            player_act.battle_start();
+    }
+
     public void revival_click()
     {
         if (!revival_running)
