@@ -103,9 +103,9 @@ sealed class hub_layout : layout
         kit.icon(box, "ui/glow", 0, 130, 190).Color = Color.Hex(0xb070ff, 0.7f);
         home.dark_no_icon_1_obj = kit.icon(box, "icon/lock", 0, 130, 120);
         home.dark_no_icon_2_obj = kit.icon(box, "icon/merchant", 0, 130, 130);
-        home.dark_no_text_1_obj = kit.caption(box, "dark_pop_no_text_1", 0, 30, 470, 50, kit.body with { Size = 30 }, kit.gold);
-        home.dark_no_text_2_obj = kit.caption(box, "dark_pop_no_text_2", 0, -46, 470, 96, kit.body);
-        home.dark_no_text_3_obj = kit.caption(box, "dark_pop_no_text_3", 0, -20, 470, 140, kit.body with { Size = 30 });
+        kit.caption(home.dark_no_text_1_obj = kit.group(box), "dark_pop_no_text_1", 0, 30, 470, 50, kit.body with { Size = 30 }, kit.gold);
+        kit.caption(home.dark_no_text_2_obj = kit.group(box), "dark_pop_no_text_2", 0, -46, 470, 96, kit.body);
+        kit.caption(home.dark_no_text_3_obj = kit.group(box), "dark_pop_no_text_3", 0, -20, 470, 140, kit.body with { Size = 30 });
         kit.close_button(box, "dark_pop_no_text_close", -158, home.dark_no_pop_close).named("btn_dark_no_close");
     }
 
