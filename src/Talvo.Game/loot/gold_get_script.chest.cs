@@ -59,13 +59,9 @@ public sealed partial class gold_get_script
         armor_box.fill($"artifact/{id}", treasure_script.treasure_name_string);
         Run(armor_box.fly());
         player_act.new_battle_home_show();
-        treasure_script.treasure_save_string = $"{n}{treasure_script.treasure_save_string}";
-        treasure_script.get_treasure_num = id;
-        game_manager.artifact_level[id] = 1;
+        treasure_script.grant(id);
         adven_item_get_bool = true;
-        store.SetInt($"ARTIFACT_{id}_LEVEL", 1);
-        store.SetString("TREASURE_SAVE_STRING", treasure_script.treasure_save_string);
-        home_ui_script.new_item.Active = treasure_script.new_icon[id].Active = true;
+        home_ui_script.new_item.Active = treasure_script.treasure_box_new[id].Active = true;
     }
 
     void boss_chest_show(bool sword_chest)
