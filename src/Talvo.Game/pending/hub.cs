@@ -2,7 +2,7 @@ namespace Talvo.Game;
 
 public sealed partial class home_ui_script
 {
-    public home_ui_script() => weapon_pop_obj = blacksmith_pop_obj = cloth_pop_obj = artifact_pop_obj = dungeon_pop_obj = dungeon_info_pop_obj = archive_pop_obj = option_pop_obj = summon_pop_obj = dark_pop_obj = new_auto_stat = new_auto_sword = new(scene.Canvas) { Active = false };
+    public home_ui_script() => weapon_pop_obj = blacksmith_pop_obj = cloth_pop_obj = dungeon_pop_obj = dungeon_info_pop_obj = option_pop_obj = summon_pop_obj = new_auto_stat = new_auto_sword = new(scene.Canvas) { Active = false };
 }
 
 public sealed partial class game_manager
@@ -90,27 +90,6 @@ public sealed partial class summon_script
     public void summon_pos_up() { }
     public void summon_pos_reset() { }
     public void new_summon_box_all_hide() { }
-}
-
-public sealed partial class treasure_script
-{
-    public void treasure_get_set() { }
-    public void new_icon_hide() { }
-    public void inner_pops_close() { }
-}
-
-public sealed partial class dark_shop_script
-{
-    public static bool dark_cat_hide_bool;
-    public void dark_shop_set() { }
-    public void dark_dice_set() { }
-    public void inner_pops_close() { }
-}
-
-public sealed partial class archive_script
-{
-    public void archive_set() { }
-    public void new_archive_chk() { }
 }
 
 public sealed partial class event_script

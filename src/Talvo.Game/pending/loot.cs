@@ -61,21 +61,12 @@ public sealed partial class summon_script
     public void summon_now_set() { }
 }
 
-public sealed partial class treasure_script
-{
-    public static string treasure_name_string = "";
-    public static string treasure_save_string = "";
-    public static int get_treasure_num;
-    public family<Node> new_icon = new(1, 33, _ => new(scene.Canvas) { Active = false });
-}
-
 public sealed partial class text_script
 {
     public string sword_make_name_string = "";
     public string armor_name_string = "";
     public string summon_string = "";
     public string summon_name_string = "";
-    public void treasure_name_string(int id) { }
     public void sword_make_name_chk(int n) { }
     public void set_text_armor_name(int n) { }
     public void set_text_summon_name(int n) { }

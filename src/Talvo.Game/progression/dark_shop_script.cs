@@ -124,7 +124,10 @@ public sealed partial class dark_shop_script : play_component
         Run(frame_flash.play(get_effect_obj, 0.03));
     }
 
-    public void gem_no_pop_close() => gem_no_pop.Active = dark_buy_pop.Active = false;
+    public void gem_no_pop_close() => inner_pops_close();
+
+    /// <summary>Closing the merchant's pop-up closes what is open in it.</summary>
+    public void inner_pops_close() => gem_no_pop.Active = dark_buy_pop.Active = false;
 
     static int item_of(char code) => code - 'a' + 1;
 
