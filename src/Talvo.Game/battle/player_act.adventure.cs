@@ -100,7 +100,7 @@ public sealed partial class player_act
         scene.cast.hero.Play("die", loop: false);
         battle_ui_script.hp_player_now = 0;
         battle_ui_script.player_hp_percent = 0;
-        effect_script.FX_player_blood();
+        effect_script.player_damage_FX_show();
         sound_script.player_hit_play();
         yield return 1;
 

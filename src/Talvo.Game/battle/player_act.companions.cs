@@ -131,7 +131,7 @@ public sealed partial class player_act
             else
             {
                 intro_start();
-                bg_obj.X = -880;
+                home_ui_script.bg_obj.X = -880;
             }
             idle(robin);
             yield return 0.1;

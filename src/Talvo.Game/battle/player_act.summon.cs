@@ -123,7 +123,7 @@ public sealed partial class player_act
     /// <summary>Costs the summon a life, or all of them when a dialogue is open; with none left it leaves.</summary>
     public void summon_hide()
     {
-        summon_hp = event_pop_obj.Active ? 0 : Math.Max(summon_hp - 1, 0);
+        summon_hp = event_script.event_pop_obj.Active ? 0 : Math.Max(summon_hp - 1, 0);
         if (!game_manager.summon_active_bool || summon_hp > 0)
             return;
         summon_idle();

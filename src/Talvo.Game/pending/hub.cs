@@ -38,12 +38,9 @@ public sealed partial class player_act
     public void battle_out_pop_close() { }
     public void auto_play_pop_close() { }
     public void auto_play_no_pop_close() { }
-    public void dungeon_no_cost_chk() { }
     public void new_battle_home_hide() { }
     public void player_show() { }
     public void player_hide() { }
-    public void state_friend_pos_up() { }
-    public void state_friend_pos_down() { }
     public void revival_light_start() { }
 }
 

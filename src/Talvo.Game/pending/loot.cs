@@ -34,7 +34,6 @@ public sealed partial class player_act
 {
     public static float drop_wait_time;
     public void new_battle_home_show() { }
-    public void friend_show_chk() { }
 }
 
 public sealed partial class sword_script

@@ -8,8 +8,6 @@ public sealed partial class monster_script
 
 public sealed partial class player_act
 {
-    public static bool adven_bool;
-    public static bool dungeon_start_normal_bool;
 }
 
 public sealed partial class battle_ui_script
