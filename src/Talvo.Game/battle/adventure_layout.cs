@@ -43,7 +43,7 @@ sealed class adventure_layout : layout
             return set;
         });
 
-        var goal = new SpriteNode(root, "adventure/goal") { LocalX = adven_script.goal_x, LocalY = play_scene.ground_y, LocalZ = stone_z };
+        var goal = new SpriteNode(root, "course/goal") { LocalX = adven_script.goal_x, LocalY = play_scene.ground_y, LocalZ = stone_z };
         _ = new Collider(goal.named(adven_script.goal_name), new(new(-10, 0), new(10, 2000)), physics_layer.course) { IsTrigger = true };
     }
 
@@ -56,7 +56,7 @@ sealed class adventure_layout : layout
             ? new Collider(foot, new(new(-half, 0), new(half, height)), physics_layer.stone)
             : new Collider(foot, new(new(trap_mercy - half, 0), new(half - trap_mercy, height - trap_mercy)), physics_layer.course) { IsTrigger = true };
 
-        var picture = new SpriteNode(foot, "adventure/" + piece.drawing);
+        var picture = new SpriteNode(foot, "course/" + piece.drawing);
         if (piece.drawing is "stone" or "lava")
             (picture.Size, picture.LocalY) = (piece.size, height / 2);
     }
