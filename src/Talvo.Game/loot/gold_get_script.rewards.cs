@@ -72,11 +72,12 @@ public sealed partial class gold_get_script
         if (kin < 0 || kin >= summon_of_face.Length)
             return;
         var number = summon_of_face[kin];
-        ref var level = ref summon_levels.of(number);
+        ref var level = ref game_manager.summon_levels[number].field();
         if (level >= highest_summon_level)
             return;
         summon_announce(number);
-        store.SetInt(summon_levels.key(number), ++level);
+        level++;
+        game_manager.summon_levels[number].save();
         summon_script.get_summon_num = number;
         if (level == 1)
         {

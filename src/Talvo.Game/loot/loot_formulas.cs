@@ -55,5 +55,5 @@ public static class loot_formulas
     }
 
     /// <summary>0 up to stage 500, 1 from 501, and so on to 5 from 901.</summary>
-    static int hundreds_beyond_story(int stage) => Math.Clamp((stage - 401) / 100, 0, 5);
+    public static int hundreds_beyond_story(int stage) => Math.Clamp((stage - 401) / 100, 0, 5);
 }

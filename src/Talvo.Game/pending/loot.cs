@@ -1,22 +1,10 @@
 namespace Talvo.Game;
 
 // Equipment's own tables should replace these two classes.
-static class summon_levels
-{
-    static readonly string[] names = ["ENT", "WOLF", "WHITE_WOLF", "LIZARD", "TURTLE", "CRAB", "GOLEM", "ICE_GOLEM", "FIRE_GOLEM", "SANDMAN", "IRON_GOLEM", "SKELETON", "OGER", "OGER_KING"];
-    public static string key(int n) => $"SUMMON_{names[n]}_LV";
-    public static ref int of(int n) => ref game_manager.summon_ent_lv;
-}
-
 static class loot_pictures
 {
     public static string costume(int n) => "hero/mdefault/icon";
     public static string summon(int n) => "beast/ent/portrait";
-}
-
-public static partial class number_text
-{
-    public static string of(decimal value) => $"{value}";
 }
 
 public sealed partial class game_manager

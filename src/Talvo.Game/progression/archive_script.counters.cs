@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Talvo.Game;
 
 // What the achievements count, and how many steps of each have been claimed. The full save stores the counters.
@@ -32,6 +30,16 @@ public sealed partial class archive_script
     public static int archive_step_11_magic;
     public static int archive_step_12_revival;
 
+    static readonly stored_int[] small_counters =
+    [
+        new("UPGRADE_COUNT", () => ref upgrade_count),
+        new("BLACKSMITH_MAKE_COUNT", () => ref blacksmith_make_count),
+        new("COMBO_MAX", () => ref combo_max),
+        new("DUNGEON_COUNT", () => ref dungeon_count),
+        new("HEAL_COUNT", () => ref heal_count),
+        new("MAGIC_COUNT", () => ref magic_count),
+    ];
+
     public static ref int claimed_steps(int track)
     {
         switch (track)
@@ -51,25 +59,17 @@ public sealed partial class archive_script
         }
     }
 
-    static void counters_load()
+    public static void counters_store()
     {
-        monster_kill_count = kill_count_read("MONSTER_KILL_COUNT");
-        monster_kill_count_2 = kill_count_read("MONSTER_KILL_COUNT_2");
-        upgrade_count = store.GetInt("UPGRADE_COUNT");
-        blacksmith_make_count = store.GetInt("BLACKSMITH_MAKE_COUNT");
-        combo_max = store.GetInt("COMBO_MAX");
-        dungeon_count = store.GetInt("DUNGEON_COUNT");
-        heal_count = store.GetInt("HEAL_COUNT");
-        magic_count = store.GetInt("MAGIC_COUNT");
+        stored_text.write("MONSTER_KILL_COUNT", monster_kill_count);
+        stored_text.write("MONSTER_KILL_COUNT_2", monster_kill_count_2);
+        Array.ForEach(small_counters, counter => counter.save());
     }
 
-    static long kill_count_read(string key)
+    static void counters_load()
     {
-        var text = store.GetString(key);
-        if (long.TryParse(text, CultureInfo.InvariantCulture, out var count) || text == "")
-            return count;
-        Runtime.Current.Host.Log($"The stored {key} is damaged: \"{text}\"");
-        store.KeepDamagedCopy();
-        return 0;
+        monster_kill_count = stored_text.read_count("MONSTER_KILL_COUNT");
+        monster_kill_count_2 = stored_text.read_count("MONSTER_KILL_COUNT_2");
+        Array.ForEach(small_counters, counter => counter.load());
     }
 }
