@@ -40,14 +40,14 @@ public sealed partial class game_manager
         new("SWORD_NOW_NUM", () => ref sword_now_num),
         new("ARTIFACT_LILITH", () => ref artifact_lilith),
         new("ARTIFACT_MAMMON", () => ref artifact_mammon),
-        .. numbered("SWORD_{0}_LEVEL", () => sword_level, Enumerable.Range(0, sword_count)),
-        .. numbered("ARTIFACT_{0}_LEVEL", () => artifact_level, artifacts.ids),
-        .. numbered("ARTIFACT_SHOP_{0}", () => artifact_shop, Enumerable.Range(1, 8)),
-        .. numbered("PET_{0}_LEVEL", () => pet_level, [1, 2, 4]),
-        .. numbered("FRIEND_{0}_UP_BOOL", () => friend_up_bool, [1, 2]),
+        .. numbered("SWORD_{0}_LEVEL", () => sword_level!, Enumerable.Range(0, sword_count)),
+        .. numbered("ARTIFACT_{0}_LEVEL", () => artifact_level!, artifacts.ids),
+        .. numbered("ARTIFACT_SHOP_{0}", () => artifact_shop!, Enumerable.Range(1, 8)),
+        .. numbered("PET_{0}_LEVEL", () => pet_level!, [1, 2, 4]),
+        .. numbered("FRIEND_{0}_UP_BOOL", () => friend_up_bool!, [1, 2]),
     ];
 
-    static readonly stored_int[] companions = [.. numbered("FRIEND_{0}_GET_BOOL", () => friend_get_bool, Enumerable.Range(1, 5))];
+    static readonly stored_int[] companions = [.. numbered("FRIEND_{0}_GET_BOOL", () => friend_get_bool!, Enumerable.Range(1, 5))];
 
     /// <summary>Stored by their owners at the moment they change.</summary>
     static readonly stored_int[] only_loaded =

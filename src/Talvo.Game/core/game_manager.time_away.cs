@@ -81,7 +81,7 @@ public sealed partial class game_manager
     {
         if (!leave_pop_pending)
             return;
-        if (battle_start && !auto_play && command_start && player_act.leave_pop_can_open)
+        if (battle_start && !auto_play && command_start && Time.Scale == 1)
             player_act.battle_out_pop_open();
         leave_pop_pending = battle_start && !auto_play && !player_act.home_back_pop_obj.Active;
     }

@@ -7,26 +7,7 @@ public sealed partial class home_ui_script
 
 public sealed partial class game_manager
 {
-    public void player_state_set() { }
     public void command_re_set() { }
-    public void game_save() { }
-    public void game_quit() { }
-    public void x2_time_go() { }
-    public void bonus_time_go() { }
-    public void bonus_time_go_2() { }
-    public void bonus_pop_close() { }
-    public void number_string_convert(decimal amount) => number_string = $"{amount:0}";
-    public Node bonus_pop = null!;
-    public Node shop_ad_atk_btn_obj = null!;
-    public Node bonus_ad_atk_btn_obj = null!;
-    public Node bonus_ad_atk_btn_obj_2 = null!;
-    public Label shop_x2_text = null!;
-    public Label shop_bonus_text = null!;
-    public Label shop_bonus_text_2 = null!;
-    public Label bonus_gold_text = null!;
-    public Label bonus_iron_text = null!;
-    public Label bonus_gem_text = null!;
-    public Label blacksmith_maje_time_text_home = null!;
 }
 
 public sealed partial class player_act

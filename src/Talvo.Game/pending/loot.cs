@@ -7,11 +7,6 @@ static class loot_pictures
     public static string summon(int n) => "beast/ent/portrait";
 }
 
-public sealed partial class game_manager
-{
-    public void get_total_set() { }
-}
-
 public sealed partial class monster_script
 {
     public static int now_monster_num;

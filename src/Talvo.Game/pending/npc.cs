@@ -6,10 +6,6 @@ public sealed partial class monster_script
     public Figure boss_devil_obj = new(scene.World, "devil") { Active = false };
 }
 
-public sealed partial class player_act
-{
-}
-
 public sealed partial class battle_ui_script
 {
     public static decimal hp_player_now;

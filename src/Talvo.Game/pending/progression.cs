@@ -1,10 +1,5 @@
 namespace Talvo.Game;
 
-public sealed partial class game_manager
-{
-    public void dark_item_set() { }
-}
-
 public sealed partial class archive_script
 {
     static void report_scores() { }
