@@ -23,6 +23,9 @@ public sealed partial class adven_script : play_component
     public Node trap_obj = null!;
     public family<Node> trap_set_obj = null!;
 
+    /// <summary>The stones (solid) and traps (triggers) of all sets.</summary>
+    public readonly List<Collider> obstacles = [];
+
     /// <summary>The letters of the sets that the course has not used: "a" is set 1.</summary>
     public string trap_total_string = "";
 

@@ -52,9 +52,9 @@ sealed class adventure_layout : layout
         var foot = kit.group(set, piece.x, play_scene.ground_y - adven_script.set_y + piece.lift).named(piece.is_stone ? "stone" : "trap");
         foot.LocalZ = piece.is_stone ? stone_z : trap_z;
         var (half, height) = (piece.size.X / 2, piece.size.Y);
-        _ = piece.is_stone
+        adven_script.obstacles.Add(piece.is_stone
             ? new Collider(foot, new(new(-half, 0), new(half, height)), physics_layer.stone)
-            : new Collider(foot, new(new(trap_mercy - half, 0), new(half - trap_mercy, height - trap_mercy)), physics_layer.course) { IsTrigger = true };
+            : new Collider(foot, new(new(trap_mercy - half, 0), new(half - trap_mercy, height - trap_mercy)), physics_layer.course) { IsTrigger = true });
 
         var picture = new SpriteNode(foot, "course/" + piece.drawing);
         if (piece.drawing is "stone" or "lava")
