@@ -1,6 +1,6 @@
 using Talvo.Game;
 
-namespace Talvo.Dev.Drive;
+namespace Talvo.Dev;
 
 /// <summary>
 /// The bot's eye for the adventure run. It plays the visible stretch ahead in its head, and jumps at the last

@@ -1,0 +1,133 @@
+using Talvo.Dev;
+using Talvo.Game;
+
+namespace Talvo.Tests;
+
+public class PartyTests
+{
+    const decimal Plenty = 1_000_000_000;
+
+    static player_act Player => play_component.player_act;
+
+    [Theory]
+    [InlineData(new[] { 1 }, new[] { 180 })]
+    [InlineData(new[] { 1, 2, 3 }, new[] { 250, 120, 120 })]
+    [InlineData(new[] { 1, 4 }, new[] { 250, 130 })]
+    [InlineData(new[] { 3, 4 }, new[] { 120, 250 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, new[] { 250, 120, 120, 250, 140 })]
+    public void Companions_make_room_for_each_other(int[] joined, int[] offsets)
+    {
+        using var game = AtHome();
+        foreach (var n in joined)
+            game_manager.friend_get_bool[n] = 1;
+        Player.friend_show_chk();
+        Assert.Equal(offsets, joined.Select(n => Player.friend_x_pos[n]));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 2.5)]
+    [InlineData(1, 10, 2.1)]
+    [InlineData(3, 0, 3.1)]
+    [InlineData(5, 10, 3.204)]
+    public void Companions_strike_in_their_own_rhythm(int friend, int artifactLevels, double period)
+    {
+        using var game = InFight(() =>
+        {
+            game_manager.friend_get_bool[friend] = 1;
+            game_manager.artifact_level[22] = game_manager.artifact_level[24] = artifactLevels;
+        });
+        Assert.True(MonsterIsHit(game, 5));
+        var first = Time.Real;
+        Assert.True(MonsterIsHit(game, 5));
+        Assert.InRange(Time.Real - first, period - 0.02, period + 0.06);
+    }
+
+    [Fact]
+    public void A_companion_who_left_strikes_again_after_rejoining()
+    {
+        using var game = InFight(() => game_manager.friend_get_bool[4] = 1);
+        game_manager.friend_get_bool[4] = 0;
+        Assert.True(MonsterIsHit(game, 5));
+        Assert.False(MonsterIsHit(game, 5));
+        game_manager.friend_get_bool[4] = 1;
+        Player.party_attack_start();
+        Assert.True(MonsterIsHit(game, 5));
+    }
+
+    [Fact]
+    public void The_heal_grows_with_the_combo_and_never_raises_the_dead()
+    {
+        using var game = InFight(() => game_manager.pet_level[1] = game_manager.pet_up[1] = 1);
+        Assert.False(MonsterIsHit(game, 10));
+        (game_manager.player_max_hp, battle_ui_script.hp_player_now, Player.heal_combo_count) = (1000, 100, 57);
+        game.Click(Player.pet_heal_obj);
+        game.Click(Player.pet_heal_obj);
+        Assert.Equal((257, "10"), (battle_ui_script.hp_player_now, Player.pet_count_text[1].Text));
+        game.Wait(1.1);
+        Assert.Equal(290, battle_ui_script.hp_player_now);
+        battle_ui_script.hp_player_now = 0;
+        game.Wait(2.1);
+        Assert.Equal(0, battle_ui_script.hp_player_now);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_second_bolt_hurts_only_while_the_fight_is_on(bool promptsLive)
+    {
+        using var game = InFight(() => game_manager.pet_level[2] = game_manager.pet_up[2] = 1);
+        Assert.False(MonsterIsHit(game, 10));
+        game.Click(Player.pet_magic_obj);
+        Assert.True(battle_ui_script.hp_monster_now < Plenty);
+        game_manager.command_start = promptsLive;
+        Assert.Equal(promptsLive, MonsterIsHit(game, 1));
+    }
+
+    [Theory]
+    [InlineData("b", 1)]
+    [InlineData("m", 3)]
+    [InlineData("o", 5)]
+    public void A_summon_strikes_and_stays_for_its_number_of_attacks(string code, int lives)
+    {
+        using var game = InFight(() => game_manager.summon_now_string = code);
+        game.Run("set summon_script.summon_speed 3");
+        Player.summon_show();
+        Assert.True(MonsterIsHit(game, 3.5));
+        for (var attack = 0; attack < lives; attack++)
+        {
+            Assert.True(game_manager.summon_active_bool);
+            battle_ui_script.hp_player_now = game_manager.player_max_hp = Plenty;
+            battle_ui_script.monstart_attack_x_pos = 184;
+            game.Wait(1.6);
+        }
+        Assert.False(game_manager.summon_active_bool);
+        game.Until(() => Player.summon_body.All(body => body.Alpha == 0), 2);
+    }
+
+    static HeadlessGame AtHome()
+    {
+        var game = new HeadlessGame();
+        game.Run("store INTRO_CHK 100\nboot");
+        return game;
+    }
+
+    static HeadlessGame InFight(Action equip)
+    {
+        var game = AtHome();
+        equip();
+        Player.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        return game;
+    }
+
+    /// <summary>Waits for a blow on a monster that can neither die nor attack.</summary>
+    static bool MonsterIsHit(HeadlessGame game, double seconds)
+    {
+        battle_ui_script.hp_monster_now = monster_script.monster_hp = Plenty;
+        return game.TryUntil(() =>
+        {
+            battle_ui_script.monstart_attack_x_pos = 68;
+            return battle_ui_script.hp_monster_now < Plenty;
+        }, seconds);
+    }
+}
