@@ -25,6 +25,7 @@ public sealed partial class adven_script : play_component
 
     /// <summary>The stones (solid) and traps (triggers) of all sets.</summary>
     public readonly List<Collider> obstacles = [];
+    public readonly List<Node> saws = [];
 
     /// <summary>The letters of the sets that the course has not used: "a" is set 1.</summary>
     public string trap_total_string = "";
@@ -40,6 +41,15 @@ public sealed partial class adven_script : play_component
     public int ani_count;
 
     Sequence? top_slide;
+
+    protected override void Update()
+    {
+        const float degrees_per_second = 420;
+        if (!trap_obj.Active)
+            return;
+        foreach (var saw in saws)
+            saw.Rotation = (saw.Rotation - degrees_per_second * Time.Delta) % 360;
+    }
 
     public void adven_start()
     {

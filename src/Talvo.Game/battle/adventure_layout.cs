@@ -55,10 +55,45 @@ sealed class adventure_layout : layout
         adven_script.obstacles.Add(piece.is_stone
             ? new Collider(foot, new(new(-half, 0), new(half, height)), physics_layer.stone)
             : new Collider(foot, new(new(trap_mercy - half, 0), new(half - trap_mercy, height - trap_mercy)), physics_layer.course) { IsTrigger = true });
+        draw(foot, piece);
+    }
 
+    static void draw(Node foot, course_piece piece)
+    {
         var picture = new SpriteNode(foot, "course/" + piece.drawing);
+        var middle = piece.size.Y / 2;
         if (piece.drawing is "stone" or "lava")
-            (picture.Size, picture.LocalY) = (piece.size, height / 2);
+            (picture.Size, picture.LocalY) = (piece.size, middle);
+        if (piece.is_stone)
+            masonry(foot, piece.size);
+        if (piece.drawing == "saw")
+        {
+            picture.LocalY = middle;
+            adven_script.saws.Add(picture);
+            _ = new SpriteNode(foot, piece.lift > 0 ? "course/rope" : "course/saw_stand") { LocalZ = 0.01f };
+        }
+    }
+
+    /// <summary>Lays staggered blocks over a stone's face, below its cap.</summary>
+    static void masonry(Node foot, Vector2 size)
+    {
+        var face = size - new Vector2(10, 24);
+        var (columns, rows) = ((int)(face.X / 80), Math.Max(1, (int)(face.Y / 36)));
+        var block = face / new Vector2(columns, rows);
+        for (var row = 0; row < rows; row++)
+        {
+            for (var start = row % 2 * -0.5f; start < columns; start++)
+            {
+                var (from, to) = (Math.Max(start, 0), Math.Min(start + 1, columns));
+                _ = new SpriteNode(foot, "course/block")
+                {
+                    Size = block with { X = (to - from) * block.X },
+                    LocalPosition = new((from + to - columns) / 2 * block.X, 5 + (row + 0.5f) * block.Y),
+                    LocalZ = -0.01f,
+                    Color = Color.Grey(1 - (row + (int)to * 2) % 3 * 0.07f),
+                };
+            }
+        }
     }
 
     static void progress_bar()

@@ -51,7 +51,7 @@ static class trap_sets
         // Ledges that climb over a lake of lava.
         [ledge(-330, 340, 120), ledge(130, 420, 230), lava(-50, 760)],
         // A low roof, then a hurdle.
-        [ledge(-250, 560, 290), fire(-400, 290), fire(-100, 290), thorns(380)],
+        [ledge(-250, 560, 320), fire(-400, 320), fire(-100, 320), thorns(380)],
         // A fire at the foot of a wall, and another on top.
         [fire(-420), stone(80, 900, 100), fire(250, 100)],
         // A bit of everything.
