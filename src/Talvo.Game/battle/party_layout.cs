@@ -4,6 +4,7 @@ namespace Talvo.Game;
 sealed class party_layout : layout
 {
     const float button_size = 105;
+    const float chest_height = 100;
 
     // The summon list shows the figure this far above its feet, and the fight keeps that height.
     const float summon_root_y = 310;
@@ -23,7 +24,7 @@ sealed class party_layout : layout
 
         var hero = scene.cast.hero;
         player_act.heal_effect_sprite_script = sprite_script.numbered("fx/heal_", 10);
-        player_act.heal_effect_renderer = new(hero) { Scale = Vector2.One / hero.Scale, LocalZ = -0.05f, Alpha = 0 };
+        player_act.heal_effect_renderer = new(hero) { Scale = Vector2.One / hero.Scale, LocalY = chest_height / hero.ScaleY, LocalZ = -0.05f, Alpha = 0 };
     }
 
     static Figure summon_body(int n)
