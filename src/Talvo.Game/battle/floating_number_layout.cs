@@ -1,8 +1,29 @@
 namespace Talvo.Game;
 
+/// <summary>The floating numbers, the flashes over the opponent and those over the prompt that was struck.</summary>
 sealed class floating_number_layout : layout
 {
+    static readonly TextStyle style = kit.heading with { Size = 60, Outline = 7, Shadow = true, Italic = true };
+    static readonly family<int> friend_colors = new(1, [0xc8f58a, 0xffb4e0, 0xffd9a8, 0x9fe6ff, 0xd9b0ff]);
+    static readonly family<Vector2> hit_places = new(1, [new(140, 110), new(165, 70), new(125, 60), new(175, 120)]);
+
     public static void build()
     {
+        var numbers = damage_num_script;
+        numbers.hit_effect_sprite_script = sprite_script.numbered("fx/hit_", 4);
+        numbers.hit_effect_Image = new(1, 4, n => new(scene.effect_layer) { LocalPosition = hit_places[n], Rotation = n * 70, Alpha = 0 });
+        // The bars' layer lies over the prompt rows.
+        numbers.command_effect_sprite_script = sprite_script.numbered("prompt/flash_", 5);
+        numbers.command_effect_Image = new(1, 5, _ => new(scene.bars_layer) { LocalY = -325, Alpha = 0 });
+
+        numbers.friend_num = new(1, 5, n => number(friend_colors[n], 46));
+        numbers.summon_num = number(0xc08cff, 54);
+        numbers.pet_dragon_num = number(0xff9a6a, 46);
+        numbers.damage_num = new(1, 7, _ => number(0xffe300, style.Size));
+        numbers.player_num = number(0xff4a4a, 52);
+        numbers.heal_num = number(0x7cf060, 48);
     }
+
+    static floating_number number(int color, float size) =>
+        new(kit.label(scene.effect_layer, 0, 0, 280, 90, style with { Size = size }, Color.Hex(color)));
 }
