@@ -17,6 +17,10 @@ sealed class opponent_layout : layout
         foe.boss_king_obj = boss("king");
         foe.boss_devil_obj = boss("mammon");
 
+        // The challenge's prompts are added to this panel by the battle's layout.
+        foe.command_attack_set_obj = kit.group(kit.group(scene.banner_layer, 0, 400), 0, monster_script.challenge_away_y);
+        foe.command_attack_time_bar = kit.group(foe.command_attack_set_obj);
+
         var portraits = Enumerable.Repeat("icon/empty_slot", portrait_count).ToArray();
         foreach (var who in bestiary.monsters.Concat(bestiary.bosses))
             portraits[who.face] = who.family == "king" ? "king/chaos/portrait" : $"{rig_of(who)}/{who.skin}/portrait";

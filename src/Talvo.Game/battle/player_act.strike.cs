@@ -121,14 +121,14 @@ public sealed partial class player_act
             magic_combo_count++;
         summon_combo_count++;
         battle_ui_script.fever_plus();
-        game_manager.combo_text_ani();
+        Run(combo_text_ani());
         pet_combo_set();
     }
 
     void monster_push_back()
     {
         if (player_act_command_act_chk_bool)
-            game_manager.command_shake_2();
+            command_shake_2();
         player_act_command_act_chk_bool = false;
         monster_script.monster_damage();
         if (skill_attack_bool)
@@ -143,7 +143,7 @@ public sealed partial class player_act
         if (!skill_attack_bool)
         {
             if (player_act_command_act_chk_bool)
-                game_manager.command_shake();
+                command_shake();
             player_act_command_act_chk_bool = false;
             player_taget_x += battle_ui_script.fever_bool ? stride_per_fever_kill : stride_per_kill;
             act_once(scene.cast.hero, "run");

@@ -27,15 +27,10 @@ public sealed partial class player_act
 
 public sealed partial class battle_ui_script
 {
-    public void hp_player_set() { }
-    public Node battle_bottom_bar_set_obj = new(scene.bars_layer) { LocalY = -145, Scale = new(2) };
 }
 
 public sealed partial class monster_script
 {
-    public static bool boss_big_attack;
-    public static bool rush_atk_bool;
-    public static bool auto_play_true_chk;
 }
 
 public sealed partial class sword_script

@@ -9,8 +9,6 @@ static class loot_pictures
 
 public sealed partial class monster_script
 {
-    public static int now_monster_num;
-    public static int monster_face_num;
 }
 
 public sealed partial class player_act

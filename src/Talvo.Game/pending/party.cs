@@ -10,7 +10,6 @@ public sealed partial class player_act
     public AudioSource dungeon_music = new(scene.music_obj);
     public AudioSource house_music = new(scene.music_obj);
     public bool event_chk_bool;
-    public bool monster_kill_bool;
     public bool remember_sub_stage_bool;
     public int remember_sub_stage;
     public int game_auto_revival_count;
@@ -21,19 +20,11 @@ public sealed partial class player_act
     public IEnumerable<Wait> battle_out_corou() => [];
     public void house_music_off() { }
     public void intro_start() { }
-    public void monster_kill_chk() { }
     public void tap_buttons_show(bool fever) { }
 }
 
 public sealed partial class battle_ui_script
 {
-    public static float fever_num;
-    public static decimal hp_monster_now;
-    public static float monstart_attack_x_pos;
-    public static float player_hp_percent;
-    public void hp_monster_set() { }
-    public void player_exp_set() { }
-    public void summon_start_effect() { }
 }
 
 public sealed partial class bg_repeat_script
@@ -43,20 +34,10 @@ public sealed partial class bg_repeat_script
 
 public sealed partial class damage_num_script
 {
-    public void damage_num_friend(int n) { }
-    public void damage_num_pet_3() { }
-    public void damage_num_show() { }
-    public void damage_num_summon() { }
-    public void heal_start() { }
 }
 
 public sealed partial class monster_script
 {
-    public static decimal monster_hp;
-    public void monster_damage() { }
-    public void monster_dungeon_set_normal() { }
-    public void monster_face_empty() { }
-    public void monster_reset() { }
 }
 
 public sealed partial class summon_script
