@@ -1,3 +1,4 @@
+using Talvo.Dev;
 using Talvo.Game;
 
 namespace Talvo.Tests;
