@@ -90,13 +90,12 @@ public class PartyTests
     public void A_summon_strikes_and_stays_for_its_number_of_attacks(string code, int lives)
     {
         using var game = InFight(() => game_manager.summon_now_string = code);
-        game.Run("set summon_script.summon_speed 3");
+        game.Run("set summon_script.summon_speed 3\nset summon_script.summon_atk 100");
         Player.summon_show();
         Assert.True(MonsterIsHit(game, 3.5));
         for (var attack = 0; attack < lives; attack++)
         {
             Assert.True(game_manager.summon_active_bool);
-            battle_ui_script.hp_player_now = game_manager.player_max_hp = Plenty;
             battle_ui_script.monstart_attack_x_pos = 184;
             game.Wait(1.6);
         }
@@ -117,6 +116,8 @@ public class PartyTests
         equip();
         Player.battle_start();
         game.Until(() => game_manager.command_start, 4);
+        battle_ui_script.hp_player_now = game_manager.player_max_hp = Plenty;
+        game_manager.damage_total = 100;
         return game;
     }
 
