@@ -37,6 +37,7 @@ public sealed partial class DriveScript(HeadlessGame game, TextWriter? output = 
             case ["restart"]: game.Restart(); break;
             case ["wait", var seconds]: game.Wait(DriveValue.Seconds(seconds)); break;
             case ["away", var seconds]: game.Away(DriveValue.Seconds(seconds)); break;
+            case ["bot", var seconds]: new Bot(game).Play(DriveValue.Seconds(seconds)); break;
             case ["set", var path, var value]: paths.Write(path, DriveValue.Parse(value)); break;
             case ["call", var path, .. var arguments]: paths.Call(path, [.. arguments.Select(DriveValue.Parse)]); break;
             case ["key", "left" or "right" or "up" or "down" or "back"]: game.Press(Enum.Parse<Key>(words[1], ignoreCase: true)); break;
