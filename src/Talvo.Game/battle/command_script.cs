@@ -67,7 +67,7 @@ public sealed class command_script : play_component
     }
 
     /// <summary>In a fever, every prompt takes either side.</summary>
-    public void fever_show()
+    public void rows_show_either()
     {
         foreach (var each in pair)
             turn(each, prompt_pair.either);

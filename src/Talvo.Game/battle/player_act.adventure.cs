@@ -40,7 +40,7 @@ public sealed partial class player_act
         companions_play("idle");
         yield return 0.9;
 
-        dungeon_arrive();
+        road_arrive();
         foreach (var figure in scene.cast.friend.Concat(scene.cast.pet))
             figure.Active = false;
         pet_heal_obj.Active = pet_magic_obj.Active = false;
@@ -117,7 +117,7 @@ public sealed partial class player_act
     {
         revival_light_start();
         scene.cast.hero.Z = -1;
-        dungeon_fade_out(mode: 4);
+        fade_out(mode_leaving);
         yield return 0.9;
 
         adven_bool = true;
@@ -125,7 +125,7 @@ public sealed partial class player_act
         battle_ui_script.hp_player_now = game_manager.player_max_hp;
         battle_ui_script.hp_player_set();
         monster_script.monster_face_empty();
-        dungeon_arrive();
+        road_arrive();
         adven_script.adven_start();
         yield return 0.7;
 

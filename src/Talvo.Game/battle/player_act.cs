@@ -144,7 +144,7 @@ public sealed partial class player_act : play_component
         for (var n = robin; n <= kundu; n++)
         {
             var friend = scene.cast.friend[n];
-            if (game_manager.friend_get_bool[n] != 1 || npc_script.is_leaving(friend))
+            if (game_manager.friend_get_bool[n] != 1 || npc_script.exit_runs(friend))
                 continue;
             var size = n == kundu ? kundu_scale : friend_scale_direct_right;
             friend.Scale = new(side * size, size);

@@ -54,7 +54,7 @@ public sealed partial class player_act
         yield return 0.9;
 
         effect_script.effect_show_first();
-        dungeon_arrive();
+        road_arrive();
         text_script.stage_num_set();
         yield return 0.7;
 
@@ -86,7 +86,7 @@ public sealed partial class player_act
         dungeon_pop_obj.Active = false;
         home_ui_script.pop_open_name = "";
         friend_show_chk();
-        combo_text.Text = "";
+        combo_text_text.Text = "";
         game_manager.combo_count = 0;
         return true;
     }
@@ -109,35 +109,9 @@ public sealed partial class player_act
         home_ui_script.home_ui_close = true;
         dungeon_music.Enabled = true;
         dungeon_music.Volume = 1;
-        house_music_off();
-        dungeon_fade_out(mode: 10);
+        Run(house_music_off());
+        fade_out(mode_entering_dungeon);
         scene.cast.hero.Play("run");
-    }
-
-    void dungeon_fade_out(int mode)
-    {
-        game_manager.command_start = game_manager.battle_start = false;
-        bg_black_bg_obj.X = scene.cast.hero.X;
-        bg_black_bg_obj.Color = Color.Clear;
-        battle_ready = mode;
-    }
-
-    /// <summary>Behind the black screen, puts the party at the start of the dungeon's road.</summary>
-    void dungeon_arrive()
-    {
-        var hero = scene.cast.hero;
-        player_taget_x = -100;
-        hero.Scale = new(175);
-        bg_repeat_script.command_reset();
-        home_ui_script.home_obj.Active = false;
-        scene.Camera.X = bg_black_bg_obj.X = 0;
-        bg_repeat_script.bg_reset_position();
-        hero.MoveTo(-400, hero.Y, -7);
-        foreach (var friend in scene.cast.friend)
-            friend.X = -800;
-        battle_ready = 3;
-        game_manager.battle_start = true;
-        npc_script.npc_all_hide();
     }
 
     void dungeon_entered()

@@ -50,7 +50,7 @@ sealed class hub_layout : layout
         kit.image(menu, "ui/wing", -282, -138, 104, 60).ScaleX = -1;
         var battle = kit.button(menu, "ui/button_red", 0, -137, 472, 110, home.btn_battle_click).named("btn_battle");
         kit.icon(battle, "icon/battle", -150, 2, 84);
-        kit.caption(battle, "text_battle_start", 48, 4, 290, 84, kit.heading with { Size = 62, Outline = 7 }, kit.cream);
+        player_act.text_battle_start = kit.caption(battle, "text_battle_start", 48, 4, 290, 84, kit.heading with { Size = 62, Outline = 7 }, kit.cream);
 
         static Image badge(Node tile) => kit.badge(tile, 52, 50);
         static Image padlock(Node tile) => kit.icon(tile, "icon/lock", 36, 2, 46);

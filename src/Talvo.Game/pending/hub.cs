@@ -7,22 +7,6 @@ public sealed partial class home_ui_script
 
 public sealed partial class game_manager
 {
-    public void command_re_set() { }
-}
-
-public sealed partial class player_act
-{
-    public static int battle_ready = 5;
-    public Node command_set_obj = new(scene.Canvas) { Active = false };
-    public void battle_start() { }
-    public void battle_out_pop_open() { }
-    public void battle_out_pop_close() { }
-    public void auto_play_pop_close() { }
-    public void auto_play_no_pop_close() { }
-    public void new_battle_home_hide() { }
-    public void player_show() { }
-    public void player_hide() { }
-    public void revival_light_start() { }
 }
 
 public sealed partial class battle_ui_script

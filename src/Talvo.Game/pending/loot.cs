@@ -11,12 +11,6 @@ public sealed partial class monster_script
 {
 }
 
-public sealed partial class player_act
-{
-    public static float drop_wait_time;
-    public void new_battle_home_show() { }
-}
-
 public sealed partial class sword_script
 {
     public static int sword_get_total_int;

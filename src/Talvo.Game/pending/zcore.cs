@@ -1,10 +1,5 @@
 namespace Talvo.Game;
 
-public sealed partial class player_act
-{
-    public Node home_back_pop_obj = new(scene.Canvas) { Active = false };
-}
-
 public sealed partial class sword_script
 {
     public void sword_now_set() { }
