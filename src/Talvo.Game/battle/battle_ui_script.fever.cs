@@ -5,7 +5,6 @@ public sealed partial class battle_ui_script
 {
     const float fever_full = 100;
     const float dark_alpha = 0.7f;
-    const int either_side = 2;
     const int taps_of_grace = 6;
 
     public static float fever_num;
@@ -30,12 +29,12 @@ public sealed partial class battle_ui_script
 
     public void fever_start()
     {
-        fever_prompts_show();
+        command_script.rows_show_either();
         Run(fever_start_effect());
         set_command_line_up();
     }
 
-    public void set_command_line_up() => command_script.rows_line_up();
+    public void set_command_line_up() => game_manager.command_re_set();
 
     public void summon_start_effect()
     {
@@ -63,17 +62,11 @@ public sealed partial class battle_ui_script
             fever_bar_obj.ScaleX = game_math.ease(fever_bar_obj.ScaleX, fever_num, 5, Time.Delta);
             return;
         }
-        fever_prompts_show();
+        command_script.rows_show_either();
         command_script.fever_end_delay = taps_of_grace;
         if (player_act.player_go_right_bool || !game_manager.command_start)
             return;
         fever_num -= Time.Delta * fever_full / (game_manager.fever_time + game_manager.fever_time_bonus);
         fever_bar_obj.ScaleX = fever_num;
-    }
-
-    static void fever_prompts_show()
-    {
-        game_manager.command_now_num = either_side;
-        command_script.rows_show_either();
     }
 }

@@ -19,9 +19,6 @@ public sealed partial class player_act : play_component
     /// <summary>The x that the hero eases towards while he fights.</summary>
     public float player_taget_x;
 
-    /// <summary>A kill or a skill is zooming the camera in.</summary>
-    public bool monster_kill_bool;
-
     public float friend_scale_direct_right = 165, friend_scale_direct_left = -165;
     public float pet_rori_y_pos, pet_zoze_y_pos, pet_3_y_pos, pet_4_y_pos;
     public int ran_pet_heal_speed, ran_pet_skill_speed, ran_pet_dragon_speed, ran_pet_sin_speed;

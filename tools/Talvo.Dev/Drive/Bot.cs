@@ -47,8 +47,8 @@ public sealed class Bot(HeadlessGame game)
     {
         nextTap = Time.Frame + FramesPerTap;
         if (player_act.continue_pop_obj.Active)
-            return Revive();
-        if (TryClick(event_script.NEXT) || TryClick(event_script.BLACKNEXT))
+            return TryClick(Named(player_act.revival_ad_count_int > 0 ? "continue_btn" : "continue_leave_btn"));
+        if (TryClick(Named("next_btn")) || TryClick(Named("black_next_btn")))
             return true;
         if (DueKey is { } key)
         {
@@ -57,14 +57,6 @@ public sealed class Bot(HeadlessGame game)
         }
         var atHome = player_act.battle_ready == player_act.mode_home && game_manager.intro_chk == 100 && !event_script.event_pop_obj.Active;
         return atHome && TryClick(player_act.text_battle_start);
-    }
-
-    bool Revive()
-    {
-        if (!VIDEOSHOWING)
-            return TryClick(Named(player_act.revival_ad_count_int > 0 ? "continue_btn" : "continue_leave_btn"));
-        // A video ends by itself.
-        return false;
     }
 
     bool TryClick(Node? node)
