@@ -233,7 +233,7 @@ public sealed partial class player_act
         var walked = !monster_script.rush_atk_bool;
         if (walked || game_manager.stage_sub_num == boss_sub_stage)
         {
-            monster_script.monster_1_obj.Active = false;
+            monster_script.monster_set_1_obj.Active = false;
             game_manager.command_start = false;
             yield return 0.5;
             player_go_right_bool = true;
@@ -251,7 +251,7 @@ public sealed partial class player_act
 
         text_script.stage_num_set();
         battle_ui_script.hp_monster_text_Text.Text = Texts.Get("fight/unknown_hp");
-        monster_script.lv_monster_text.Text = Texts.Get("fight/unknown_level");
+        monster_script.monster_lv_text.Text = Texts.Get("fight/unknown_level");
         if (game_manager.stage_sub_num == boss_sub_stage)
         {
             run_in_fight(king_boss_due ? boss_king_music_on() : boss_music_on());

@@ -80,7 +80,7 @@ public sealed partial class player_act
             player_act_command_act_chk_bool = false;
         else
         {
-            (ran_pet_skill_speed, ran_pet_heal_speed, ran_pet_dragon_speed, ran_pet_sin_speed) = (Rng.Range(2, 4), Rng.Range(3, 6), Rng.Range(4, 8), 2);
+            pet_speeds_roll();
             if (game_manager.stage_sub_num != monster_script.boss_sub_stage || monster_script.now_monster_num != 0)
                 monster_kill();
             else if (game_manager.intro_chk == 100)

@@ -63,6 +63,7 @@ public sealed partial class text_script
 
 static class banner_ad_script
 {
+    public static bool banner_view_chk_bool => false;
     public static void banner_show() { }
     public static void banner_hide() { }
 }

@@ -48,7 +48,7 @@ public sealed class Bot(HeadlessGame game)
         nextTap = Time.Frame + FramesPerTap;
         if (player_act.continue_pop_obj.Active)
             return TryClick(Named(player_act.revival_ad_count_int > 0 ? "continue_btn" : "continue_leave_btn"));
-        if (TryClick(Named("next_btn")) || TryClick(Named("black_next_btn")))
+        if (TryClick(Named("event_next_btn")) || TryClick(Named("intro_all_black_next_btn_obj")))
             return true;
         if (DueKey is { } key)
         {

@@ -1,0 +1,98 @@
+using Talvo.Dev;
+using Talvo.Game;
+using static Talvo.Game.play_component;
+
+namespace Talvo.Tests;
+
+public sealed class FightTests
+{
+    static HeadlessGame InFight(int subStage = 1)
+    {
+        var game = new HeadlessGame();
+        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot\nset game_manager.stage_sub_num {subStage}");
+        Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
+        return game;
+    }
+
+    static Key WrongKey => Bot.DueKey == Key.Left ? Key.Right : Key.Left;
+
+    [Fact]
+    public void ThePromptShownIsThePromptJudgedAtATapEveryFrame()
+    {
+        using var game = InFight();
+        for (var taps = 0; taps < 3000;)
+        {
+            battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
+            if (Time.Scale != 1)
+            {
+                game.Frame();
+                continue;
+            }
+            var shown = game_manager.command_now_Image_1.Sprite;
+            var upNext = command_script.pair_at(command_script.due_slot - 1).command_2.Sprite;
+            var key = shown == command_script.looks[game_manager.right_side] ? Key.Right : Key.Left;
+            game.Runtime.Input.KeyDown(key);
+            game.Runtime.Input.KeyUp(key);
+            game.Frame();
+            Assert.Equal(++taps, game_manager.combo_count);
+            if (!battle_ui_script.fever_bool)
+                Assert.Same(upNext, game_manager.command_now_Image_1.Sprite);
+        }
+    }
+
+    [Fact]
+    public void LeavingInTheMiddleOfAMissLeavesNothingRunning()
+    {
+        using var game = InFight();
+        game.Press(WrongKey);
+        game.Click(player_act.home_btn_Button);
+        game.Run("click scene.battle_out_btn\nwait 2");
+        Assert.Equal(player_act.mode_home, player_act.battle_ready);
+        Assert.False(game_manager.command_start);
+        Assert.Equal(Color.Clear, scene.cast.hero.Skeleton.HitTint);
+    }
+
+    [Fact]
+    public void AChallengeIsPassedOrFailedAndADeadHeroGetsNoPrompts()
+    {
+        using var game = InFight(subStage: 4);
+        var bot = new Bot(game);
+        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e6m;
+        Assert.True(bot.PlayUntil(() => monster_script.now_monster_num == 0 && game_manager.command_start, 300));
+        battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
+
+        game.Until(() => game_manager.command_attack_step == 1, 30);
+        Assert.Equal(3.5f, monster_script.command_attack_time_bar_speed);
+        Assert.True(bot.PlayUntil(() => game_manager.command_attack_step == 0, 3));
+        Assert.Equal(6, game_manager.combo_count);
+
+        game.Until(() => game_manager.command_attack_step == 1, 30);
+        game.Press(WrongKey);
+        Assert.Equal("FAILED!", player_act.combo_text_3_text.Text);
+
+        game.Until(() => !monster_script.boss_big_attack, 2);
+        battle_ui_script.hp_player_now = 0.1m;
+        game.Until(() => player_act.continue_pop_obj.Active, 30);
+        Assert.False(game_manager.command_start);
+        Assert.Equal("5", player_act.revivla_ad_count.Text);
+    }
+
+    [Fact]
+    public void AutoPlayStaysStoppedAfterAHitAndRestartsAfterADeath()
+    {
+        using var game = InFight();
+        const string start = "click player_act.auto_btn_Button\nclick scene.auto_play_start_btn\nwait 0.6\n";
+        game.Run(start + "call game_manager.miss_func\nclick scene.auto_play_stop_btn\nwait 1.5\nexpect game_manager.auto_play == false");
+
+        game.Run(start + "set battle_ui_script.hp_player_now 0.1\ncall game_manager.miss_func\nuntil game_manager.auto_play == true within 8");
+        Assert.Equal(4, game_manager.stage_sub_num);
+        Assert.True(game_manager.auto_play_boss_die);
+    }
+
+    [Fact]
+    public void TheBotClearsAStageAndTheAdvanceIsSaved()
+    {
+        using var game = InFight();
+        Assert.True(new Bot(game).PlayUntil(() => game.Store.GetInt("STAGE_NUM") == 3, 600));
+    }
+}
