@@ -1,10 +1,9 @@
 using Talvo.Dev;
 using Talvo.Game;
-using static Talvo.Game.play_component;
 
 namespace Talvo.Tests;
 
-public sealed class FightTests
+public sealed class FightTests : play_component
 {
     static HeadlessGame InFight(int subStage = 1)
     {

@@ -1,10 +1,9 @@
 using Talvo.Game;
-using static Talvo.Game.play_component;
 
 namespace Talvo.Dev;
 
 /// <summary>Plays as a faultless player would, through real keys and clicks only.</summary>
-public sealed class Bot(HeadlessGame game)
+public sealed class Bot(HeadlessGame game) : play_component
 {
     readonly Dictionary<string, Node?> named = [];
     Scene? namedIn;
