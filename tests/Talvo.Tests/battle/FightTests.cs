@@ -9,6 +9,7 @@ public sealed class FightTests : play_component
     {
         var game = new HeadlessGame();
         game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot\nset game_manager.stage_sub_num {subStage}");
+        (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
         return game;
     }
