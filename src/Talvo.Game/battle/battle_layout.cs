@@ -70,6 +70,8 @@ sealed class battle_layout : layout
 
         var row_covers = new[] { row_cover(rows, -1), row_cover(rows, 1) };
         kit.icon(rows, "prompt/hit_ring", 0, 0, 112);
+        // A strike flashes behind the picture: fast taps must never hide what is due.
+        damage_num_script.command_effect_Image = new(1, 5, _ => new(rows) { Scale = new(1.5f), Alpha = 0 });
         game_manager.command_now_Image_1 = kit.icon(rows, "prompt/left", 0, 0, 43);
         game_manager.command_now_Image_1.Scale = new(player_act.hit_zone_rest_scale);
         var middle_cover = kit.icon(rows, "prompt/hit_ring", 0, 0, 112);
@@ -169,10 +171,10 @@ sealed class battle_layout : layout
         answer(leave, 1, "red", "icon/close", "btn_homeback_pop_close_text", player_act.battle_out_pop_close).named("battle_out_close_btn");
 
         var fallen = question(out player_act.continue_pop_obj, "icon/heart", "continue_pop_text");
-        var revive = answer(fallen, -1, "green", "icon/heart", "continue_text_text", player_act.game_continue).named("continue_btn");
+        var revive = player_act.continue_btn = answer(fallen, -1, "green", "icon/heart", "continue_text_text", player_act.game_continue);
         player_act.continue_ad_icon_obj = kit.icon(revive, "icon/video", 70, 44, 46);
         player_act.revivla_ad_count = kit.label(revive, 110, 44, 40, 40, kit.line with { Size = 30, Outline = 4 }, kit.gold);
-        answer(fallen, 1, "red", "icon/village", "continue_text_close_text", player_act.battle_out).named("continue_leave_btn");
+        player_act.continue_leave_btn = answer(fallen, 1, "red", "icon/village", "continue_text_close_text", player_act.battle_out);
 
         var auto = question(out player_act.auto_play_pop, "icon/auto", "auto_play_text_1", note: "auto_play_text_2");
         answer(auto, -1, "green", "icon/auto", "btn_auto_start_text", player_act.auto_play_btn).named("auto_play_start_btn");

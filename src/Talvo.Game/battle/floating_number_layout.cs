@@ -12,9 +12,7 @@ sealed class floating_number_layout : layout
         var numbers = damage_num_script;
         numbers.hit_effect_sprite_script = sprite_script.numbered("fx/hit_", 4);
         numbers.hit_effect_Image = new(1, 4, n => new(scene.effect_layer) { LocalPosition = hit_places[n], Rotation = n * 70, Alpha = 0 });
-        // The bars' layer lies over the prompt rows.
         numbers.command_effect_sprite_script = sprite_script.numbered("prompt/flash_", 5);
-        numbers.command_effect_Image = new(1, 5, _ => new(scene.bars_layer) { LocalY = -325, Alpha = 0 });
 
         numbers.friend_num = new(1, 5, n => number(friend_colors[n], 46));
         numbers.summon_num = number(0xc08cff, 54);

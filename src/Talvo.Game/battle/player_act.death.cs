@@ -25,6 +25,8 @@ public sealed partial class player_act
     public float chk_magic_combo_count;
 
     public Node continue_pop_obj = null!;
+    public Button continue_btn = null!;
+    public Button continue_leave_btn = null!;
     public Node continue_ad_icon_obj = null!;
     public Label revivla_ad_count = null!;
     public Node revival_light_obj = null!;

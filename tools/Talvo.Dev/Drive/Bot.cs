@@ -5,8 +5,6 @@ namespace Talvo.Dev;
 /// <summary>Plays as a faultless player would, through real keys and clicks only.</summary>
 public sealed class Bot(HeadlessGame game) : play_component
 {
-    readonly Dictionary<string, Node?> named = [];
-    Scene? namedIn;
     long nextTap;
 
     /// <summary>Six makes ten taps a second.</summary>
@@ -46,8 +44,8 @@ public sealed class Bot(HeadlessGame game) : play_component
     {
         nextTap = Time.Frame + FramesPerTap;
         if (player_act.continue_pop_obj.Active)
-            return TryClick(Named(player_act.revival_ad_count_int > 0 ? "continue_btn" : "continue_leave_btn"));
-        if (TryClick(Named("event_next_btn")) || TryClick(Named("intro_all_black_next_btn_obj")))
+            return TryClick(player_act.revival_ad_count_int > 0 ? player_act.continue_btn : player_act.continue_leave_btn);
+        if (TryClick(event_script.event_next_btn_obj) || TryClick(event_script.intro_all_black_next_btn_obj))
             return true;
         if (DueKey is { } key)
         {
@@ -58,19 +56,11 @@ public sealed class Bot(HeadlessGame game) : play_component
         return atHome && TryClick(player_act.text_battle_start);
     }
 
-    bool TryClick(Node? node)
+    bool TryClick(Node node)
     {
-        if (node is null || !game.CanClick(node))
+        if (!game.CanClick(node))
             return false;
         game.Click(node);
         return true;
-    }
-
-    Node? Named(string name)
-    {
-        if (namedIn != game.Runtime.Scene)
-            named.Clear();
-        namedIn = game.Runtime.Scene;
-        return named.TryGetValue(name, out var node) ? node : named[name] = game.Find(name);
     }
 }
