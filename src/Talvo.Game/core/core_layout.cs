@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>The boost's badge, the test panel, and the black cover over everything.</summary>
+/// <summary>The boost's badge, the language question, the test panel, and the black cover over everything.</summary>
 sealed class core_layout : layout
 {
     public static void build()
@@ -11,10 +11,22 @@ sealed class core_layout : layout
         kit.caption(pill, "messages/doubled", -26, 0, 34, 28, kit.line with { Size = 20 }, kit.gold);
         game_manager.top_x2_text = kit.label(pill, 26, 0, 66, 28, kit.line with { Size = 21 });
 
+        build_language_question();
         build_test_panel(game_manager);
 
         game_manager.bg_all_black_obj = kit.fill(scene.cover_layer, "ui/black", 0, 0, kit.screen);
         game_manager.bg_all_black_obj.TakesPointer = true;
+    }
+
+    static void build_language_question()
+    {
+        var box = kit.dialog(text_script.language_set_pop = kit.pop_up(scene.alert_layer), 0, 320);
+        text_script.language_set_pop_text = kit.label(box, 0, 50, 470, 140, kit.body);
+        text_script.language_set_pop_text_yes = answer("green", -122, text_script.btn_language_select, "btn_language_yes");
+        text_script.language_set_pop_text_no = answer("red", 122, text_script.language_set_pop_close, "btn_language_no");
+
+        Label answer(string color, float x, Action clicked, string name) =>
+            kit.label(kit.button(box, "ui/button_" + color, x, -86, 226, 76, clicked).named(name), 0, 2, 190, 56, kit.line);
     }
 
     static void build_test_panel(game_manager game)

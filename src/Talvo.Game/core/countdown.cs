@@ -11,6 +11,7 @@ public sealed class countdown(string progress_key, int_field progress, int_field
     double last_step;
 
     public bool is_running => steps is { IsRunning: true };
+    public double started_at { get; private set; }
     public int elapsed => game_math.add(progress(), away());
 
     /// <summary>Each step counts the second that follows it; this much of that second is still to come.</summary>
@@ -33,6 +34,7 @@ public sealed class countdown(string progress_key, int_field progress, int_field
     public void start(Func<bool> is_on, Action<string> show, Action end)
     {
         steps?.Stop();
+        started_at = Time.Now;
         steps = play_component.scene.Run(count());
 
         IEnumerable<Wait> count()

@@ -87,6 +87,10 @@ public sealed partial class game_manager
     /// <summary>Starts the clock on a craft whose total and progress the blacksmith has set.</summary>
     public void blacksmith_make_time_go()
     {
+        // Time away that is still outstanding passed before this craft.
+        var away = comback_second;
+        time_away_credit();
+        comback_second = away;
         store.SetInt("BLACKSMITH_MAKING_NOW", blacksmith_making_now = 1);
         game_save();
         crafting.start(() => blacksmith_making_now != 0, time => blacksmith_maje_time_text.Text = blacksmith_maje_time_text_home.Text = time, () =>

@@ -44,7 +44,9 @@ public sealed partial class game_manager : play_component
         gold_get_script.iron_total_set();
         gold_get_script.key_total_set();
         gold_get_script.gem_total_set();
-        currencies_store();
+        // Before the load they are still 0.
+        if (loaded)
+            currencies_store();
     }
 
     /// <summary>Applies every dark item that is owned.</summary>

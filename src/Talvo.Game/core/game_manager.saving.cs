@@ -65,6 +65,8 @@ public sealed partial class game_manager
     /// <summary>A save before the load has ended would store half a game.</summary>
     bool loaded;
 
+    public Image bg_all_black_Image => bg_all_black_obj;
+
     /// <summary>The full save. Nothing is saved before the prologue is over.</summary>
     public void game_save()
     {
@@ -126,6 +128,7 @@ public sealed partial class game_manager
         countdowns_resume();
         Run(watch_time_away());
         loaded = true;
+        currencies_store();
     }
 
     protected override void OnQuit() => game_save();

@@ -11,6 +11,8 @@ public sealed partial class game_manager
     /// <summary>Stops the game behind the black cover and, after some real seconds, boots it again from what the store holds now.</summary>
     public void restart(double seconds)
     {
+        if (scene.Frozen)
+            return;
         var (runtime, due) = (Runtime.Current, Time.Real + seconds - 1e-6);
         store.ReadOnly = scene.Frozen = true;
         (bg_all_black_obj.Active, bg_all_black_obj.Alpha) = (true, 1);

@@ -4,7 +4,7 @@ namespace Talvo.Game;
 // seconds that ran in them. Each is credited to the countdowns once.
 public sealed partial class game_manager
 {
-    // Two frames further apart than this had the machine asleep between them.
+    // Two frames further apart than this had the machine asleep, or its clock set, between them.
     const double longest_frame_gap = 2;
 
     DateTime credited_until;
@@ -55,7 +55,7 @@ public sealed partial class game_manager
     {
         var now = Time.UtcNow;
         var passed = (now - credited_until).TotalSeconds;
-        if (is_away || passed > longest_frame_gap)
+        if (is_away || Math.Abs(passed) > longest_frame_gap)
             uncredited += passed - (Time.Now - credited_game_time);
         (credited_until, credited_game_time) = (now, Time.Now);
         is_away = Runtime.Current.Paused || !Runtime.Current.Focused;
@@ -72,7 +72,8 @@ public sealed partial class game_manager
     void close_time_store()
     {
         time_away_credit();
-        var ahead = countdowns.FirstOrDefault(clock => clock.is_running)?.counted_ahead ?? 0;
+        // All resume in step, so the one that has run longest speaks for them; else each newcomer would shift it again.
+        var ahead = countdowns.Where(clock => clock.is_running).MinBy(clock => clock.started_at)?.counted_ahead ?? 0;
         stored_text.write("SAVE_GAME_CLOSE_TIME", credited_until.AddSeconds(ahead - uncredited));
     }
 

@@ -12,6 +12,9 @@ public sealed partial class text_script : play_component
     /// <summary>The id of the language that was asked for last.</summary>
     public int language_set_pop_select_int;
 
+    public Node language_set_pop = null!;
+    public Label language_set_pop_text = null!, language_set_pop_text_yes = null!, language_set_pop_text_no = null!;
+
     readonly sprite_script btn_english_sprite_script = new("ui/button_purple", "ui/button_gold");
 
     public static string king_sword_name => Texts.Get("labels/king_sword_name");
@@ -43,22 +46,27 @@ public sealed partial class text_script : play_component
             btn_language_Image[id]?.Sprite = btn_english_sprite_script[id == num ? 1 : 0];
     }
 
-    /// <summary>The buttons from 4 on. The change is made at once, without a question.</summary>
+    /// <summary>The buttons from 4 on. The question is worded in that language, and answered with yes without being shown.</summary>
     public void language_set_pop_open(int num)
     {
         if (num is < 4 or > 14)
             return;
         language_set_pop_select_int = num;
+        var tag = language.complete[num].tag;
+        language_set_pop_text.Text = Texts.In(tag, "language_question/question")!;
+        language_set_pop_text_yes.Text = Texts.In(tag, "language_question/yes")!;
+        language_set_pop_text_no.Text = Texts.In(tag, "language_question/no")!;
         btn_language_select();
     }
 
     public void btn_language_select()
     {
+        language_set_pop.Active = false;
         if (language_set_pop_select_int is >= 4 and <= 14)
             language_set(language_set_pop_select_int);
     }
 
-    public void language_set_pop_close() => language_set_pop_select_int = 0;
+    public void language_set_pop_close() => (language_set_pop.Active, language_set_pop_select_int) = (false, 0);
 
     protected override void Start()
     {
