@@ -91,8 +91,14 @@ public sealed partial class game_manager
         var away = comback_second;
         time_away_credit();
         comback_second = away;
+        crafting.stop();
         store.SetInt("BLACKSMITH_MAKING_NOW", blacksmith_making_now = 1);
         game_save();
+        crafting_run();
+    }
+
+    void crafting_run()
+    {
         crafting.start(() => blacksmith_making_now != 0, time => blacksmith_maje_time_text.Text = blacksmith_maje_time_text_home.Text = time, () =>
         {
             if (blacksmith_making_now != 0)
@@ -134,6 +140,7 @@ public sealed partial class game_manager
     void begin(countdown clock)
     {
         time_away_credit();
+        clock.stop();
         clock.reset();
         game_save();
     }
@@ -192,15 +199,15 @@ public sealed partial class game_manager
         if (bonus_time_act_chk_2 == 1)
             large_box_run();
         if (blacksmith_making_now == 1)
-            blacksmith_make_time_go();
+            crafting_run();
     }
 
     void countdowns_save()
     {
-        close_time_store();
-        crafting.save(blacksmith_making_now == 1);
-        boost.save(x2_time_wait_chk == 2);
-        small_box.save(bonus_time_act_chk == 1);
-        large_box.save(bonus_time_act_chk_2 == 1);
+        var ahead = close_time_store();
+        crafting.save(blacksmith_making_now == 1, ahead);
+        boost.save(x2_time_wait_chk == 2, ahead);
+        small_box.save(bonus_time_act_chk == 1, ahead);
+        large_box.save(bonus_time_act_chk_2 == 1, ahead);
     }
 }

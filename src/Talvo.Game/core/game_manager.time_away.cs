@@ -9,9 +9,6 @@ public sealed partial class game_manager
 
     DateTime credited_until;
     double credited_game_time;
-
-    /// <summary>Less than a second, left over from the last credit.</summary>
-    double uncredited;
     bool is_away;
     bool leave_pop_pending;
 
@@ -56,25 +53,23 @@ public sealed partial class game_manager
         var now = Time.UtcNow;
         var passed = (now - credited_until).TotalSeconds;
         if (is_away || Math.Abs(passed) > longest_frame_gap)
-            uncredited += passed - (Time.Now - credited_game_time);
+        {
+            foreach (var clock in countdowns)
+                clock.add_away(passed - (Time.Now - credited_game_time));
+        }
         (credited_until, credited_game_time) = (now, Time.Now);
         is_away = Runtime.Current.Paused || !Runtime.Current.Focused;
-
-        // Rounded first, as sixtieths of a second do not add up to whole ones exactly.
-        var whole = Math.Truncate(Math.Round(uncredited, 3));
-        uncredited -= whole;
-        if (whole != 0)
-            foreach (var clock in countdowns)
-                clock.add_away(whole);
     }
 
     /// <summary>Stores the moment that the countdowns have counted up to, so that no restart gains or loses part of a second.</summary>
-    void close_time_store()
+    /// <returns>The seconds by which that moment lies ahead.</returns>
+    double close_time_store()
     {
         time_away_credit();
         // All resume in step, so the one that has run longest speaks for them; else each newcomer would shift it again.
         var ahead = countdowns.Where(clock => clock.is_running).MinBy(clock => clock.started_at)?.counted_ahead ?? 0;
-        stored_text.write("SAVE_GAME_CLOSE_TIME", credited_until.AddSeconds(ahead - uncredited));
+        stored_text.write("SAVE_GAME_CLOSE_TIME", credited_until.AddSeconds(ahead));
+        return ahead;
     }
 
     /// <summary>A fight by hand runs on without the player, so the leave-battle box pauses it as soon as it can open.</summary>

@@ -60,6 +60,8 @@ public class SavingTests
     {
         "X2_TIME_PROGRESS" => [key, "X2_INT"],
         "BONUS_TIME_PROGRESS" => [key, "BONUS_TIME_ACT_CHK"],
+        "BONUS_TIME_PROGRESS_2" => [key, "BONUS_TIME_ACT_CHK_2"],
+        "PLAYER_LEVEL" => [key, "PLAYER_NOW_EXP", "STAT_TOTAL"],
         "STAGE_NUM" => [key, "REMEMBER_DARK_SHOP_STAGE"],
         _ => [key],
     };
