@@ -6,6 +6,9 @@ public sealed partial class game_manager
     // The hero is shown at the height of his powers, before he loses them.
     const int prologue_level = 4159;
 
+    // Far above what play can reach; much higher, and the experience formula overflows.
+    const int highest_sound_level = 1_000_000;
+
     /// <summary>The fourteen summons that have a level, by their number.</summary>
     public static readonly stored_int[] summon_levels =
     [
@@ -97,7 +100,7 @@ public sealed partial class game_manager
     /// <summary>Brings values that come from outside, from the store or the cloud, into the ranges that formulas and tables expect.</summary>
     public static void state_repair()
     {
-        (stage_num, stage_sub_num, player_level) = (Math.Max(stage_num, 1), Math.Clamp(stage_sub_num, 1, 5), Math.Max(player_level, 1));
+        (stage_num, stage_sub_num, player_level) = (Math.Max(stage_num, 1), Math.Clamp(stage_sub_num, 1, 5), Math.Clamp(player_level, 1, highest_sound_level));
         if (sword_now_num is < 0 or >= sword_count)
             sword_now_num = 0;
         sword_level[0] = Math.Max(sword_level[0], 1);
