@@ -85,7 +85,7 @@ public sealed partial class game_manager
         if (player_act.remember_sub_stage_bool)
             store.SetInt("STAGE_SUB_NUM", player_act.remember_sub_stage);
         // A companion who leaves during an event must be back if the event has to be played again.
-        if (!event_script.event_pop_obj.Active)
+        if (!event_script.event_runs)
             Array.ForEach(companions, entry => entry.save());
 
         store.SetInt("ARMOR_NOW_NUM", armor_now_num);

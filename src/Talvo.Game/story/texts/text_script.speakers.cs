@@ -1,0 +1,18 @@
+namespace Talvo.Game;
+
+public sealed partial class text_script
+{
+    /// <summary>The name that was looked up last.</summary>
+    public static string name_string = "";
+
+    /// <summary>Looks a speaker's name up, and lifts the right speech panel over the heads of the four giants.</summary>
+    public void name_string_set(string name)
+    {
+        if (name is "king_boss" or "lilith" or "mammon" or "ares")
+            event_script.pop_right_up();
+        else
+            event_script.pop_right_down();
+        if (Texts.Exists("speakers/" + name))
+            name_string = Texts.Get("speakers/" + name);
+    }
+}

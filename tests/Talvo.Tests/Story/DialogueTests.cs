@@ -1,0 +1,25 @@
+using static Talvo.Game.play_component;
+
+namespace Talvo.Tests;
+
+public class DialogueTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEventPlaysToItsEnd(bool autoSkip) => StoryPlayer.Play(stage: 1, steps: 10, autoSkip);
+
+    [Fact]
+    public void APressByHandOrTheStopButtonEndsTheCountdown()
+    {
+        using var game = StoryPlayer.Open(stage: 1, autoSkip: true);
+        game.Until(() => event_script.skip_text.Text == "Skip : 1", 5);
+        game.Click(event_script.event_next_btn);
+        game.Wait(3);
+        Assert.Equal(2, event_script.talk_step);
+
+        game.Click(event_script.skip_stop_btn);
+        game.Wait(5);
+        Assert.Equal((2, ""), (event_script.talk_step, event_script.skip_text.Text));
+    }
+}

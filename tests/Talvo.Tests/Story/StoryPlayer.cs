@@ -1,0 +1,95 @@
+using Talvo.Dev;
+using Talvo.Engine;
+using Talvo.Game;
+using static Talvo.Game.play_component;
+
+namespace Talvo.Tests;
+
+/// <summary>Plays a stage's event in the running game, from the fight's end to the next stage.</summary>
+static class StoryPlayer
+{
+    /// <summary>Each companion travels with the hero after the first stage's event, up to and including the second's.</summary>
+    static readonly (int Friend, int Joins, int Leaves)[] Party =
+    [
+        (1, 6, 7), (1, 31, 50), (1, 90, 999), (2, 270, 999), (3, 11, 18), (3, 45, 100),
+        (4, 14, 16), (4, 24, 32), (4, 180, 250), (5, 38, 44), (5, 110, 170),
+    ];
+
+    /// <param name="shots">A folder for a picture of every step.</param>
+    public static void Play(int stage, int steps, bool autoSkip = false, string? shots = null)
+    {
+        using var game = Open(stage, autoSkip);
+        Assert.Equal(steps, event_script.talk_total);
+        for (var step = 1; step <= steps; step++)
+        {
+            game.Until(() => event_script.event_next_btn.Shown || event_script.talk_step > steps, 30);
+            if (event_script.talk_step > steps)
+                break;
+            Assert.Equal(step, event_script.talk_step);
+            foreach (var panel in new[] { event_script.left_panel, event_script.right_panel }.Where(panel => panel.root.Shown))
+                Assert.True(panel.name.Text != "" && panel.line.Text != "", $"step {step} shows an empty panel");
+            if (shots is not null)
+            {
+                game.Wait(2);
+                game.Shot($"{shots}/{stage:000}_{step:00}.png");
+            }
+            if (autoSkip)
+                game.Until(() => event_script.talk_step > step, 3.1);
+            else
+                game.Click(event_script.event_next_btn);
+        }
+
+        game.Until(() => game_manager.stage_num == stage + 1, 10);
+        Assert.Equal(stage, game.Store.GetInt("EVENT_OK_COUNT"));
+        Assert.True(scene.cast.hero.ScaleX > 0, "the hero faces backwards");
+        Assert.Equal(1, scene.cast.hero.Alpha);
+        Assert.Equal(1, Time.Scale);
+        Assert.Equal(0, event_script.bg_black_dream_SpriteRenderer.Alpha);
+        for (var n = 1; n <= 5; n++)
+            Assert.True(InParty(n, stage + 1) == (game_manager.friend_get_bool[n] == 1), $"companion {n} is on the wrong side of the party");
+        Assert.Empty(Visitors().Where(InView).Select(figure => figure.Name));
+    }
+
+    /// <summary>A game at the first step of the stage's event.</summary>
+    public static HeadlessGame Open(int stage, bool autoSkip = false)
+    {
+        var game = new HeadlessGame();
+        game.Store.SetInt("INTRO_CHK", 100);
+        game.Store.SetInt("STAGE_NUM", stage);
+        game.Store.SetInt("STAGE_SUB_NUM", 5);
+        game.Store.SetInt("EVENT_OK_COUNT", stage - 1);
+        game.Store.SetInt("PET_1_LEVEL", stage > 2 ? 1 : 0);
+        game.Store.SetInt("PET_2_LEVEL", stage > 4 ? 1 : 0);
+        for (var n = 1; n <= 5; n++)
+            game.Store.SetInt($"FRIEND_{n}_GET_BOOL", InParty(n, stage) ? 1 : 0);
+        game.Boot();
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 15);
+        for (var blows = 0; blows < 600 && !event_script.event_pop_obj.Active; blows++)
+        {
+            if (game_manager.command_start)
+            {
+                game_manager.damage_total = monster_script.monster_hp * 2;
+                player_act.player_act_ani();
+            }
+            else
+                monster_script.auto_play_true_chk = autoSkip;
+            game.TryUntil(() => event_script.event_pop_obj.Active, 0.1);
+        }
+        Assert.True(event_script.event_pop_obj.Active, "the event did not open");
+        return game;
+    }
+
+    static bool InParty(int friend, int stage) => Party.Any(time => time.Friend == friend && stage > time.Joins && stage <= time.Leaves);
+
+    static IEnumerable<Figure> Visitors() =>
+    [
+        npc_script.npc_blacksmith_event_obj, npc_script.npc_shop_obj, npc_script.soldier_obj[1], npc_script.npc_people_obj[3],
+        npc_script.npc_people_treasure_obj, npc_script.dark_shop_obj, npc_script.npc_orc_obj, npc_script.npc_ent_obj,
+        npc_script.npc_wolf_obj, npc_script.npc_lilith_obj, npc_script.npc_mammon_obj, npc_script.npc_ares_obj,
+        npc_script.npc_people_ares_obj, npc_script.npc_boss_king_obj,
+        .. Enumerable.Range(1, 5).Where(n => game_manager.friend_get_bool[n] == 0).Select(n => scene.cast.friend[n]),
+    ];
+
+    static bool InView(Figure figure) => figure.Shown && figure.Alpha > 0 && figure.Z > scene.Camera.Z && Math.Abs(figure.X - scene.Camera.X) < 600;
+}
