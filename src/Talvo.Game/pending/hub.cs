@@ -5,18 +5,6 @@ public sealed partial class home_ui_script
     public home_ui_script() => weapon_pop_obj = blacksmith_pop_obj = cloth_pop_obj = dungeon_pop_obj = dungeon_info_pop_obj = option_pop_obj = summon_pop_obj = new_auto_stat = new_auto_sword = new(scene.Canvas) { Active = false };
 }
 
-public sealed partial class game_manager
-{
-}
-
-public sealed partial class battle_ui_script
-{
-}
-
-public sealed partial class monster_script
-{
-}
-
 public sealed partial class sword_script
 {
     public static float auto_play_hit;
@@ -47,18 +35,6 @@ public sealed partial class summon_script
     public void summon_pos_up() { }
     public void summon_pos_reset() { }
     public void new_summon_box_all_hide() { }
-}
-
-public sealed partial class event_script
-{
-    public Node event_pop_obj = new(scene.Canvas) { Active = false };
-    public void all_black_bg_hide_revival_void() { }
-}
-
-public sealed partial class text_script
-{
-    public static string name_string = "";
-    public void name_string_set(string key) => name_string = key;
 }
 
 static class banner_ad_script

@@ -7,10 +7,6 @@ static class loot_pictures
     public static string summon(int n) => "beast/ent/portrait";
 }
 
-public sealed partial class monster_script
-{
-}
-
 public sealed partial class sword_script
 {
     public static int sword_get_total_int;

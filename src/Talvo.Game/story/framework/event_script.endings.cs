@@ -11,8 +11,8 @@ public sealed partial class event_script
     public Node new_dungeon => home_ui_script.new_dungeon;
     public Node new_cloth => home_ui_script.new_cloth_obj;
     public Node new_summon => home_ui_script.new_summon;
-    public Node new_mammon => treasure_script.NEWMARK[artifacts.mammon];
-    public Node new_lilith => treasure_script.NEWMARK[artifacts.lilith];
+    public Node new_mammon => treasure_script.treasure_box_new[artifacts.mammon];
+    public Node new_lilith => treasure_script.treasure_box_new[artifacts.lilith];
 
     /// <summary>Something at once, a wait, and what the event grants as it is counted done; then perhaps time to take it in.</summary>
     sealed record ending(Action? at_once, double wait, Action? grant = null, double linger = 0);
