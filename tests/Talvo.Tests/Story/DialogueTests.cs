@@ -1,8 +1,8 @@
-using static Talvo.Game.play_component;
+using Talvo.Game;
 
 namespace Talvo.Tests;
 
-public class DialogueTests
+public class DialogueTests : play_component
 {
     [Theory]
     [InlineData(false)]

@@ -1,12 +1,11 @@
 using Talvo.Dev;
 using Talvo.Engine;
 using Talvo.Game;
-using static Talvo.Game.play_component;
 
 namespace Talvo.Tests;
 
 /// <summary>Plays a stage's event in the running game, from the fight's end to the next stage.</summary>
-static class StoryPlayer
+abstract class StoryPlayer : play_component
 {
     /// <summary>Each companion travels with the hero after the first stage's event, up to and including the second's.</summary>
     static readonly (int Friend, int Joins, int Leaves)[] Party =

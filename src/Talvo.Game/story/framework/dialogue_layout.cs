@@ -5,7 +5,7 @@ sealed class dialogue_layout : layout
 {
     /// <summary>Between the dreamed figures and everything else.</summary>
     const float dream_z = -6.995f;
-    const float next_y = -545;
+    const float next_y = -510;
 
     public static void build()
     {
@@ -21,10 +21,9 @@ sealed class dialogue_layout : layout
         var story = event_script;
         var box = story.event_pop_obj = kit.group(scene.dialogue_layer).hidden();
         var band = story.event_bottom_black_bg_obj = kit.group(box, 0, event_script.band_battle_y);
-        kit.fill(band, "ui/white", 0, 0, new(kit.screen.X, 360)).Color = Color.Hex(0x140a20, 0.94f);
-        // Reaches higher than it is drawn, over the whole of the village menu.
-        _ = new Widget(band) { Size = new(kit.screen.X, 720), TakesPointer = true };
-        kit.fill(band, "ui/white", 0, 180, new(kit.screen.X, 4)).Color = Color.Hex(0xe0ae4c);
+        var cloth = story.band_cloth = kit.fill(band, "ui/white", 0, 0, new(kit.screen.X, 470));
+        (cloth.Color, cloth.TakesPointer) = (Color.Hex(0x140a20, 0.96f), true);
+        kit.fill(cloth, "ui/white", 0, 235, new(kit.screen.X, 4)).Color = Color.Hex(0xe0ae4c);
 
         story.left_panel = balloon(box, event_script.left_panel_x, tail_x: -10);
         story.right_panel = balloon(box, 130, tail_x: 20);
@@ -51,15 +50,15 @@ sealed class dialogue_layout : layout
     static void tutorial(Node parent)
     {
         var story = event_script;
-        story.tutorial_box_obj[1] = frame(0, -392, 124, 124);
-        story.tutorial_box_obj[2] = frame(137, -156, 280, 56);
-        story.tutorial_box_obj[3] = frame(0, -42, 580, 64);
+        story.tutorial_box_obj[1] = frame(0, -322, 124, 124);
+        story.tutorial_box_obj[2] = frame(137, -236, 280, 56);
+        story.tutorial_box_obj[3] = frame(0, -122, 580, 64);
         story.command_now_tutorial_Image = kit.icon(story.tutorial_box_obj[1], null, 0, 0, 86).transparent();
-        story.tutorial_arrow_obj = arrow(kit.group(parent, 0, 125), 0, -417);
-        story.btn_left_tutorial_obj = kit.icon(parent, "prompt/button_left", -238, -577, 230).hidden();
-        story.btn_right_tutorial_obj = kit.icon(parent, "prompt/button_right", 238, -577, 230).hidden();
-        story.tutorial_arrow_left_obj = arrow(parent, -238, -440);
-        story.tutorial_arrow_right_obj = arrow(parent, 238, -440);
+        story.tutorial_arrow_obj = arrow(kit.group(parent, 0, 50), 0, -275);
+        story.btn_left_tutorial_obj = kit.icon(parent, "prompt/button_left", -238, next_y + 3, 230).hidden();
+        story.btn_right_tutorial_obj = kit.icon(parent, "prompt/button_right", 238, next_y + 3, 230).hidden();
+        story.tutorial_arrow_left_obj = arrow(parent, -238, next_y + 140);
+        story.tutorial_arrow_right_obj = arrow(parent, 238, next_y + 140);
 
         Image frame(float x, float y, float width, float height) => kit.image(parent, "ui/highlight", x, y, width, height).hidden();
         static Image arrow(Node parent, float x, float y) => kit.icon(parent, "icon/arrow_down", x, y, 76).hidden();

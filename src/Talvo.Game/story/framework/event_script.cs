@@ -19,6 +19,7 @@ public sealed partial class event_script : play_component
 
     public Node event_pop_obj = null!;
     public Node event_bottom_black_bg_obj = null!;
+    public Image band_cloth = null!;
     public speech_panel left_panel = null!, right_panel = null!;
     public Button event_next_btn = null!;
     public Button skip_stop_btn = null!;
@@ -61,7 +62,7 @@ public sealed partial class event_script : play_component
         panels_hide();
         pop_left_down();
         pop_right_down();
-        event_bottom_black_bg_obj.LocalY = band_battle_y;
+        band_place(band_battle_y);
         skip_stop_btn.Active = auto_skip_bool = monster_script.auto_play_true_chk;
         player_act.auto_play_end_event();
         home_pop_wait_obj.Active = false;
@@ -104,6 +105,9 @@ public sealed partial class event_script : play_component
         }
         event_ok_btn_click();
     }
+
+    /// <summary>The band covers the tap buttons in a fight, and reaches up over the whole menu in the village.</summary>
+    void band_place(float y) => (event_bottom_black_bg_obj.LocalY, band_cloth.LocalY) = (y, y == band_village_y ? 75 : 0);
 
     void skip_countdown_end()
     {

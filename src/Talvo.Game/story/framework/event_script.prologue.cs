@@ -84,7 +84,7 @@ public sealed partial class event_script
     void prologue_tell(int phase, story_script part, float band_y)
     {
         game_manager.intro_chk = phase;
-        event_bottom_black_bg_obj.LocalY = band_y;
+        band_place(band_y);
         tell(part);
     }
 
