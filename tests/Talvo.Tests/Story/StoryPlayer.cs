@@ -62,6 +62,7 @@ abstract class StoryPlayer : play_component
         for (var n = 1; n <= 5; n++)
             game.Store.SetInt($"FRIEND_{n}_GET_BOOL", InParty(n, stage) ? 1 : 0);
         game.Boot();
+        game_manager.player_max_hp = 1e20m;
         player_act.battle_start();
         game.Until(() => game_manager.command_start, 15);
         for (var blows = 0; blows < 600 && !event_script.event_pop_obj.Active; blows++)
@@ -75,7 +76,7 @@ abstract class StoryPlayer : play_component
                 monster_script.auto_play_true_chk = autoSkip;
             game.TryUntil(() => event_script.event_pop_obj.Active, 0.1);
         }
-        Assert.True(event_script.event_pop_obj.Active, "the event did not open");
+        Assert.True(event_script.event_pop_obj.Active, $"the event did not open at stage {game_manager.stage_num}-{game_manager.stage_sub_num}");
         return game;
     }
 

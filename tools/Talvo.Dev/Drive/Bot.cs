@@ -45,7 +45,7 @@ public sealed class Bot(HeadlessGame game) : play_component
         nextTap = Time.Frame + FramesPerTap;
         if (player_act.continue_pop_obj.Active)
             return TryClick(player_act.revival_ad_count_int > 0 ? player_act.continue_btn : player_act.continue_leave_btn);
-        if (TryClick(event_script.event_next_btn_obj) || TryClick(event_script.intro_all_black_next_btn_obj))
+        if (TryClick(event_script.event_next_btn) || TryClick(event_script.intro_all_black_next_btn_obj))
             return true;
         if (DueKey is { } key)
         {
