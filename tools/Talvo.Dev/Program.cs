@@ -6,6 +6,7 @@ Content.UseFolder(Repository.ContentFolder);
 var root = new RootCommand("Development tools for Talvo's Adventure")
 {
     DriveCommand.Create(),
+    MonkeyCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
     StoreWriteLoop.Create(),

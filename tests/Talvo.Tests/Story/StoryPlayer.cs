@@ -7,13 +7,6 @@ namespace Talvo.Tests;
 /// <summary>Plays a stage's event in the running game, from the fight's end to the next stage.</summary>
 abstract class StoryPlayer : play_component
 {
-    /// <summary>Each companion travels with the hero after the first stage's event, up to and including the second's.</summary>
-    static readonly (int Friend, int Joins, int Leaves)[] Party =
-    [
-        (1, 6, 7), (1, 31, 50), (1, 90, 999), (2, 270, 999), (3, 11, 18), (3, 45, 100),
-        (4, 14, 16), (4, 24, 32), (4, 180, 250), (5, 38, 44), (5, 110, 170),
-    ];
-
     /// <param name="shots">A folder for a picture of every step.</param>
     public static void Play(int stage, int steps, bool autoSkip = false, string? shots = null)
     {
@@ -45,7 +38,7 @@ abstract class StoryPlayer : play_component
         Assert.Equal(1, Time.Scale);
         Assert.Equal(0, event_script.bg_black_dream_SpriteRenderer.Alpha);
         for (var n = 1; n <= 5; n++)
-            Assert.True(InParty(n, stage + 1) == (game_manager.friend_get_bool[n] == 1), $"companion {n} is on the wrong side of the party");
+            Assert.True(SavedGame.InParty(n, stage + 1) == (game_manager.friend_get_bool[n] == 1), $"companion {n} is on the wrong side of the party");
         Assert.Empty(Visitors().Where(InView).Select(figure => figure.Name));
     }
 
@@ -53,14 +46,8 @@ abstract class StoryPlayer : play_component
     public static HeadlessGame Open(int stage, bool autoSkip = false)
     {
         var game = new HeadlessGame();
-        game.Store.SetInt("INTRO_CHK", 100);
-        game.Store.SetInt("STAGE_NUM", stage);
+        SavedGame.AtStage(game.Store, stage);
         game.Store.SetInt("STAGE_SUB_NUM", 5);
-        game.Store.SetInt("EVENT_OK_COUNT", stage - 1);
-        game.Store.SetInt("PET_1_LEVEL", stage > 2 ? 1 : 0);
-        game.Store.SetInt("PET_2_LEVEL", stage > 4 ? 1 : 0);
-        for (var n = 1; n <= 5; n++)
-            game.Store.SetInt($"FRIEND_{n}_GET_BOOL", InParty(n, stage) ? 1 : 0);
         game.Boot();
         game_manager.player_max_hp = 1e20m;
         player_act.battle_start();
@@ -79,8 +66,6 @@ abstract class StoryPlayer : play_component
         Assert.True(event_script.event_pop_obj.Active, $"the event did not open at stage {game_manager.stage_num}-{game_manager.stage_sub_num}");
         return game;
     }
-
-    static bool InParty(int friend, int stage) => Party.Any(time => time.Friend == friend && stage > time.Joins && stage <= time.Leaves);
 
     static IEnumerable<Figure> Visitors() =>
     [

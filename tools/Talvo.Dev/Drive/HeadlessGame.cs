@@ -17,21 +17,23 @@ public sealed class HeadlessGame : IHost, IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("talvo-").FullName;
     ExceptionDispatchInfo? fault;
     TimeSpan skipped;
-    long frames;
 
     static HeadlessGame() => Content.UseFolder(Repository.ContentFolder);
 
     /// <param name="buildScene">Runs a scene of the caller's own in place of the game.</param>
-    public HeadlessGame(Func<string, Scene>? buildScene = null)
+    /// <param name="seed">Of the game's random numbers.</param>
+    public HeadlessGame(Func<string, Scene>? buildScene = null, int seed = 1)
     {
+        Seed = seed;
         CloudFolder = Path.Combine(folder, "cloud");
         Runtime = buildScene is null ? talvo_game.start(this) : new(this, buildScene, "");
     }
 
     public Runtime Runtime { get; private set; }
     public PreferenceStore Store => Runtime.Store;
-    public DateTime UtcNow => FirstMoment + skipped + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60);
-    public int Seed => 1;
+    public DateTime UtcNow => FirstMoment + skipped + TimeSpan.FromTicks(Frames * TimeSpan.TicksPerSecond / 60);
+    public long Frames { get; private set; }
+    public int Seed { get; }
     public string DeviceLanguage { get; set; } = "English";
     public string DataFolder => folder;
     public string CloudFolder { get; set; }
@@ -62,13 +64,14 @@ public sealed class HeadlessGame : IHost, IDisposable
             Runtime.Quit();
         ThrowFault();
         MoveClock(closedSeconds);
+        QuitRequested = false;
         Runtime = talvo_game.start(this);
         Boot();
     }
 
     public void Frame()
     {
-        frames++;
+        Frames++;
         Runtime.Frame();
         ThrowFault();
     }
