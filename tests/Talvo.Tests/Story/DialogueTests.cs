@@ -4,11 +4,6 @@ namespace Talvo.Tests;
 
 public class DialogueTests : play_component
 {
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnEventPlaysToItsEnd(bool autoSkip) => StoryPlayer.Play(stage: 1, steps: 10, autoSkip);
-
     [Fact]
     public void APressByHandOrTheStopButtonEndsTheCountdown()
     {

@@ -7,10 +7,16 @@ namespace Talvo.Tests;
 /// <summary>Plays a stage's event in the running game, from the fight's end to the next stage.</summary>
 abstract class StoryPlayer : play_component
 {
-    /// <param name="shots">A folder for a picture of every step.</param>
     public static void Play(int stage, int steps, bool autoSkip = false, string? shots = null)
     {
         using var game = Open(stage, autoSkip);
+        Follow(game, stage, steps, autoSkip, shots);
+    }
+
+    /// <summary>From the event's first step to the next stage.</summary>
+    /// <param name="shots">A folder for a picture of every step.</param>
+    public static void Follow(HeadlessGame game, int stage, int steps, bool autoSkip, string? shots)
+    {
         Assert.Equal(steps, event_script.talk_total);
         for (var step = 1; step <= steps; step++)
         {
@@ -19,7 +25,7 @@ abstract class StoryPlayer : play_component
                 break;
             Assert.Equal(step, event_script.talk_step);
             foreach (var panel in new[] { event_script.left_panel, event_script.right_panel }.Where(panel => panel.root.Shown))
-                Assert.True(panel.name.Text != "" && panel.line.Text != "", $"step {step} shows an empty panel");
+                Assert.True(panel.name.Text != "" && panel.line.Text != "", $"stage {stage}, step {step} shows an empty panel");
             if (shots is not null)
             {
                 game.Wait(2);
@@ -33,13 +39,13 @@ abstract class StoryPlayer : play_component
 
         game.Until(() => game_manager.stage_num == stage + 1, 10);
         Assert.Equal(stage, game.Store.GetInt("EVENT_OK_COUNT"));
-        Assert.True(scene.cast.hero.ScaleX > 0, "the hero faces backwards");
+        Assert.True(scene.cast.hero.ScaleX > 0, $"the hero faces backwards after stage {stage}");
         Assert.Equal(1, scene.cast.hero.Alpha);
         Assert.Equal(1, Time.Scale);
         Assert.Equal(0, event_script.bg_black_dream_SpriteRenderer.Alpha);
         for (var n = 1; n <= 5; n++)
-            Assert.True(SavedGame.InParty(n, stage + 1) == (game_manager.friend_get_bool[n] == 1), $"companion {n} is on the wrong side of the party");
-        Assert.Empty(Visitors().Where(InView).Select(figure => figure.Name));
+            Assert.True(SavedGame.InParty(n, stage + 1) == (game_manager.friend_get_bool[n] == 1), $"companion {n} is on the wrong side of the party after stage {stage}");
+        Assert.Empty(Visitors().Where(InView).Select(figure => $"{figure.Name} after stage {stage}"));
     }
 
     /// <summary>A game at the first step of the stage's event.</summary>
@@ -49,13 +55,30 @@ abstract class StoryPlayer : play_component
         SavedGame.AtStage(game.Store, stage);
         game.Store.SetInt("STAGE_SUB_NUM", 5);
         game.Boot();
-        game_manager.player_max_hp = 1e20m;
         player_act.battle_start();
         game.Until(() => game_manager.command_start, 15);
+        FightToEvent(game, autoSkip);
+        return game;
+    }
+
+    /// <summary>Skips the stages between two events.</summary>
+    public static void FightOnTo(HeadlessGame game, int stage, bool autoSkip)
+    {
+        game.Until(() => game_manager.command_start, 15);
+        game.Wait(1);
+        player_act.auto_play_end();
+        (game_manager.stage_num, game_manager.stage_sub_num) = (stage, 4);
+        bg_repeat_script.bg_set();
+        FightToEvent(game, autoSkip);
+    }
+
+    static void FightToEvent(HeadlessGame game, bool autoSkip)
+    {
         for (var blows = 0; blows < 600 && !event_script.event_pop_obj.Active; blows++)
         {
             if (game_manager.command_start)
             {
+                battle_ui_script.hp_player_now = game_manager.player_max_hp = 1e20m;
                 game_manager.damage_total = monster_script.monster_hp * 2;
                 player_act.player_act_ani();
             }
