@@ -3,17 +3,7 @@ namespace Talvo.Game;
 // The equipped summon: called by a long combo, it fights until the monster's attacks have used up its lives.
 public sealed partial class player_act
 {
-    const int ogre_body = 3;
     const float summon_follow_distance = 140, summon_strike_distance = -50;
-
-    /// <summary>The body and skin of each summon, by its code.</summary>
-    static readonly Dictionary<string, (int body, string? skin)> summon_looks = new()
-    {
-        ["a"] = (1, "ent"), ["b"] = (1, "wolf"), ["c"] = (1, "whitewolf"), ["d"] = (1, "lizardman"), ["e"] = (1, "turtleman"), ["f"] = (1, "crab"),
-        ["g"] = (2, "golem"), ["h"] = (2, "crystal"), ["i"] = (2, "fire"), ["j"] = (2, "desert"), ["k"] = (2, "stone"), ["l"] = (2, "sking"),
-        ["m"] = (ogre_body, "oger"), ["n"] = (ogre_body, "ogerking"),
-        ["o"] = (4, null),
-    };
 
     static readonly family<int> summon_body_lives = new(1, [1, 2, 3, 5]);
 
@@ -43,18 +33,17 @@ public sealed partial class player_act
 
     public Figure summon_wolf_obj => summon_body[1];
     public Figure summon_golem_obj => summon_body[2];
-    public Figure summon_orger_obj => summon_body[ogre_body];
+    public Figure summon_orger_obj => summon_body[summon_kind.ogre];
     public Figure summon_ares_obj => summon_body[4];
 
     /// <summary>Readies the equipped summon's body, still invisible.</summary>
     public void summon_first_set()
     {
-        if (!summon_looks.TryGetValue(game_manager.summon_now_string, out var look))
+        if (summon_kind.equipped is not { } look)
             return;
         summon_obj.Active = true;
         summon_setactive(look.body);
-        if (look.skin is not null)
-            wear_skin(summon_body[look.body], look.skin);
+        wear_skin(summon_body[look.body], look.skin);
         summon_body_enter(look.body, alpha: 0);
     }
 
@@ -75,7 +64,7 @@ public sealed partial class player_act
 
     public void summon_show()
     {
-        if (!summon_looks.TryGetValue(game_manager.summon_now_string, out var look))
+        if (summon_kind.equipped is not { } look)
             return;
         summon_fade?.Stop();
         summon_hp = summon_body_lives[look.body];
@@ -84,7 +73,7 @@ public sealed partial class player_act
         game_manager.summon_active_bool = true;
 
         // The pets make room over its head.
-        var lift = look.body == ogre_body ? 185 : 110;
+        var lift = look.body == summon_kind.ogre ? 185 : 110;
         (pet_rori_y_pos, pet_zoze_y_pos, pet_3_y_pos, pet_4_y_pos) = (220 + lift, 170 + lift, 270 + lift, 200 + lift);
 
         summon_attacks?.Stop();

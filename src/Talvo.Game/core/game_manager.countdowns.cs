@@ -45,7 +45,7 @@ public sealed partial class game_manager
     readonly countdown small_box = new("BONUS_TIME_PROGRESS", () => ref bonus_time_progress, () => ref comback_second_bonus, () => bonus_time_total);
     readonly countdown large_box = new("BONUS_TIME_PROGRESS_2", () => ref bonus_time_progress_2, () => ref comback_second_bonus_2, () => bonus_time_total_2);
 
-    public Label blacksmith_maje_time_text => blacksmith_script.blacksmith_maje_time_text;
+    public Label blacksmith_maje_time_text => blacksmith_script.blacksmith_make_time_text;
 
     countdown[] countdowns => field ??= [crafting, boost, small_box, large_box];
 
@@ -123,7 +123,7 @@ public sealed partial class game_manager
 
     public void bonus_pop_close() => bonus_pop.Active = false;
 
-    static void video_ask(string purpose)
+    public static void video_ask(string purpose)
     {
         video_ad_script.ad_name = purpose;
         video_ad_script.ShowRewardedVideo();

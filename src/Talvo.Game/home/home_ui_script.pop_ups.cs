@@ -197,6 +197,7 @@ public sealed partial class home_ui_script
         [
             weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, revival_pop_obj, dungeon_pop_obj, dungeon_info_pop_obj,
             shop_pop_obj, archive_pop_obj, option_pop_obj, end_pop_obj, summon_pop_obj, dark_pop_obj, dark_no_pop_obj, bg_black_bg_state_pop,
+            sword_script.weapon_upgrade_pop,
         ];
         foreach (var pop_up in all)
             pop_up.Active = false;

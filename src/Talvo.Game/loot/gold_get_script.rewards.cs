@@ -183,14 +183,14 @@ public sealed partial class gold_get_script
     void costume_announce(int number, string? picture = null)
     {
         text_script.set_text_armor_name(number);
-        armor_box.fill(picture ?? loot_pictures.costume(number), text_script.armor_name_string);
+        armor_box.fill(picture ?? costume.all[number].icon, text_script.armor_name_string);
     }
 
     void summon_announce(int number)
     {
         summon_lv_up_obj.Active = false;
         text_script.set_text_summon_name(number);
-        summon_box.fill(loot_pictures.summon(number), text_script.summon_string + text_script.summon_name_string);
+        summon_box.fill(summon_kind.all[number].portrait, text_script.summon_string + text_script.summon_name_string);
         new_home_summon_bool = true;
         player_act.new_battle_home_show();
         Run(summon_box.fly());

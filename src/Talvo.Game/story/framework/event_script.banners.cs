@@ -36,7 +36,7 @@ public sealed partial class event_script
     {
         player_act.new_battle_home_show();
         banner_in();
-        icon_show(info_icon_armor_Image, loot_pictures.costume(costume));
+        icon_show(info_icon_armor_Image, Game.costume.all[costume].icon);
         sound_script.item_get_play();
         effect_script.FX_item_get_play();
         armor_script.get_armor_num = costume;
