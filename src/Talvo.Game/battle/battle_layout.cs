@@ -152,8 +152,8 @@ sealed class battle_layout : layout
         player_act.auto_play_text_1 = kit.caption(bar, "auto_play_ing_text", -160, 0, 330, 80, kit.body with { Size = 32 }, kit.cream);
         player_act.auto_play_text_2 = kit.caption(bar, "auto_play_ing_text_2", -130, 0, 270, 80, kit.body with { Size = 30 }, kit.rose).hidden();
         player_act.auto_play_boss_icon = kit.icon(bar, "icon/boss", -300, 0, 60).hidden();
-        square("purple", "icon/sword", 80, home_ui_script.btn_sword_click_auto).named("auto_play_sword_btn");
-        square("purple", "icon/status", 180, home_ui_script.state_pop_click_auto).named("auto_play_state_btn");
+        home_ui_script.new_auto_sword = kit.badge(square("purple", "icon/sword", 80, home_ui_script.btn_sword_click_auto).named("auto_play_sword_btn"), 36, 32);
+        home_ui_script.new_auto_stat = kit.badge(square("purple", "icon/status", 180, home_ui_script.state_pop_click_auto).named("auto_play_state_btn"), 36, 32, "icon/badge_alert");
         square("red", "icon/stop", 280, player_act.auto_play_end).named("auto_play_stop_btn");
 
         Button square(string color, string icon, float x, Action clicked)

@@ -23,8 +23,8 @@ sealed class blacksmith_layout : layout
     static void recipe(Node group)
     {
         var smith = blacksmith_script;
-        smith.weapon_box_make = kit.tiled_icon(group, null, -180, 370, 124, grade: 0);
-        kit.label(kit.icon(group, "ui/tile_empty", 180, 370, 124), 0, 0, 100, 100, kit.heading with { Size = 72 }, kit.gold).Key = "equipment/unknown_sword";
+        smith.weapon_box_make = kit.tiled_icon(group, null, 0, 382, 136, grade: 0);
+        kit.label(group, 62, 428, 60, 64, kit.heading with { Size = 52 }, kit.gold).Key = "equipment/unknown_sword";
         var clock = kit.image(group, "ui/well", 0, 244, 270, 44);
         kit.caption(clock, "blacksmith_time_text", -55, 0, 130, 34, kit.line_left with { Size = 22 }, kit.lilac);
         smith.blacksmith_make_time_text = kit.label(clock, 68, 0, 104, 36, kit.line_right with { Size = 28 });

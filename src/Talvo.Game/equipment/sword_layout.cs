@@ -52,7 +52,7 @@ sealed class sword_layout : layout
         sword.up_icon_select = kit.icon(box, "icon/arrow_up", -220, 205, 46).hidden();
         sword.weapon_select_lv_text = kit.label(box, 105, 205, 270, 40, kit.line_left with { Size = 30 }, kit.sky);
         sword.weapon_select_damage_text = attack_plate(box, 105, 150, 280);
-        kit.icon(box, "icon/arrow_down", 0, 82, 36);
+        kit.icon(box, "icon/arrow_up", 0, 82, 36);
         sword.weapon_upgrade_plus_text = kit.label(box, 135, 82, 190, 40, kit.line_right with { Size = 30 }, Color.Hex(0x5ccc30));
 
         var next = kit.image(box, "ui/well", 0, -6, 490, 62);

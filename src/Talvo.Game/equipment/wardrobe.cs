@@ -12,6 +12,7 @@ public sealed class wardrobe
     /// <param name="use">Called with a row's number.</param>
     public wardrobe(Node pop_up, string area, string title_key, string[] pictures, Action<int> use)
     {
+        kit.shade(pop_up, 0);
         var panel = kit.panel(pop_up, title_key, -252, 740);
         collection = new(panel, $"collect_text_{area}", 292);
         content = kit.list(panel, 8, 500).Content;

@@ -87,7 +87,6 @@ abstract class StoryPlayer : play_component
             game.TryUntil(() => event_script.event_pop_obj.Active, 0.1);
         }
         Assert.True(event_script.event_pop_obj.Active, $"the event did not open at stage {game_manager.stage_num}-{game_manager.stage_sub_num}");
-        return game;
     }
 
     static IEnumerable<Figure> Visitors() =>

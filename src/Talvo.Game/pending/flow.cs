@@ -1,6 +1,0 @@
-namespace Talvo.Game;
-
-public sealed partial class sword_script
-{
-    public void auto_sword_set() { }
-}

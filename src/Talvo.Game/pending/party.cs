@@ -1,7 +1,0 @@
-namespace Talvo.Game;
-
-public sealed partial class summon_script
-{
-    public static int summon_show_combo;
-    public static float summon_speed;
-}
