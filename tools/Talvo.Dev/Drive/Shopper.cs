@@ -49,6 +49,8 @@ public sealed class Shopper(HeadlessGame game) : play_component
 
     void Visit(string button, Node screen)
     {
+        // The menu does not answer while the hero is still running.
+        game.Until(() => scene.cast.hero.AnimationName == "idle", 3);
         Click(button);
         game.Until(() => screen.Active, 3);
     }
