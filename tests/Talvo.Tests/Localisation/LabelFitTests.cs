@@ -44,7 +44,7 @@ public class LabelFitTests : play_component
     /// <summary>The labels that show many texts in turn.</summary>
     static Label[] LabelsFor(string key) => key.Split('/') switch
     {
-        ["story", var part, _] when part.StartsWith("narration", StringComparison.Ordinal) => [event_script.intro_all_black_text_Text],
+        ["story", "prologue", _] => [event_script.intro_all_black_text_Text],
         ["story", ..] => [event_script.event_text_left],
         ["speakers", not "pet_3"] => [event_script.event_text_left_name_text],
         ["stage_titles", _] => [text_script.stage_name],
