@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Host = host;
         this.buildScene = buildScene;
         Store = new(host.DataFolder, host.Log);
+        Services = new LocalGameServices(host, Post);
         Random = new(host.Seed);
         current = this;
         Texts.Language = Texts.English;
@@ -31,6 +32,7 @@ public sealed class Runtime : IDisposable
     public Input Input { get; } = new();
     public Mixer Audio { get; } = new();
     public PreferenceStore Store { get; }
+    public IGameServices Services { get; }
     public Scene Scene { get; private set; } = null!;
     public bool Paused { get; private set; }
     public bool Focused { get; private set; } = true;

@@ -97,6 +97,23 @@ public sealed partial class game_manager
         store.SetString("LANGUAGE_STRING", text_script.language_string);
     }
 
+    /// <summary>Stores a game that came from the cloud over the local one, whatever that was in the middle of.</summary>
+    public void loaded_game_store()
+    {
+        state_repair();
+        player_act.remember_sub_stage_bool = false;
+        var dark_items = dark_shop_script.dark_item_get_string;
+        if (!dark_items.Contains('b'))
+            auto_sword_get = 0;
+        if (!dark_items.Contains('c'))
+            auto_stat_get = auto_stat_int = 0;
+        game_save();
+        archive_script.steps_store();
+        store.SetInt("BLACKSMITH_MAKING_NOW", blacksmith_making_now = 0);
+        foreach (var entry in companions.Concat(only_loaded))
+            entry.save();
+    }
+
     /// <summary>Brings values that come from outside, from the store or the cloud, into the ranges that formulas and tables expect.</summary>
     public static void state_repair()
     {

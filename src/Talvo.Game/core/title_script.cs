@@ -53,6 +53,8 @@ public sealed class title_script : Component
             bg_all_Image.Alpha = tenths / 10f;
             yield return cover_step_time;
         }
+        if (option_script.services_login_chk == 0)
+            Runtime.Current.Services.SignIn();
         yield return cover_step_time;
         Run(loading_start_corou());
     }

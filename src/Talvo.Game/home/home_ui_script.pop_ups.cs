@@ -88,6 +88,7 @@ public sealed partial class home_ui_script
         pop_open_name = "";
         sound_script.pop_open_play();
         option_pop_obj.Active = false;
+        option_script.inner_pop_ups_hide();
         Time.Scale = 1;
         if (game_manager.auto_play || monster_script.auto_play_true_chk)
             banner_ad_script.banner_show();

@@ -33,6 +33,9 @@ public abstract class play_component : Component
     public static home_ui_script home_ui_script { get; private set; } = null!;
     public static shop_script shop_script { get; private set; } = null!;
     public static cloudsave_script cloudsave_script { get; private set; } = null!;
+    public static service_screens service_screens { get; private set; } = null!;
+    public static video_ad_script video_ad_script { get; private set; } = null!;
+    public static banner_ad_script banner_ad_script { get; private set; } = null!;
     public static player_act player_act { get; private set; } = null!;
     public static game_manager game_manager { get; private set; } = null!;
 
@@ -67,6 +70,9 @@ public abstract class play_component : Component
         home_ui_script = scene.Add(new home_ui_script());
         shop_script = scene.Add(new shop_script());
         cloudsave_script = scene.Add(new cloudsave_script());
+        service_screens = scene.Add(new service_screens());
+        video_ad_script = scene.Add(new video_ad_script());
+        banner_ad_script = scene.Add(new banner_ad_script());
         player_act = scene.Add(new player_act());
         game_manager = scene.Add(new game_manager());
     }

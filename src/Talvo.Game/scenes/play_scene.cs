@@ -49,6 +49,8 @@ public sealed class play_scene : Scene
         sheet_layout.build();
         rebirth_layout.build();
         option_layout.build();
+        service_layout.build();
+        advert_layout.build();
         dialogue_layout.build();
         core_layout.build();
         notice_layout.build();

@@ -42,6 +42,7 @@ public sealed partial class DriveScript(HeadlessGame game, TextWriter? output = 
             case ["call", var path, .. var arguments]: paths.Call(path, [.. arguments.Select(DriveValue.Parse)]); break;
             case ["key", "left" or "right" or "up" or "down" or "back"]: game.Press(Enum.Parse<Key>(words[1], ignoreCase: true)); break;
             case ["click", var path]: game.Click(paths.Read(path) as Node ?? throw new DriveException($"expected a scene object, found {path}")); break;
+            case ["video", "finish" or "skip"]: game.EndVideo(finish: words[1] == "finish"); break;
             case ["expect", var path, var op, var value]: Expect(path, op, value, 0); break;
             case ["until", var path, var op, var value, "within", var seconds]: Expect(path, op, value, DriveValue.Seconds(seconds)); break;
             case ["print", var path]: (output ?? Console.Out).WriteLine($"{path} = {DriveValue.Show(Read(path))}"); break;

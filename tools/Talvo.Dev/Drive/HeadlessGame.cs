@@ -139,6 +139,15 @@ public sealed class HeadlessGame : IHost, IDisposable
         Frame();
     }
 
+    /// <summary>Ends the rewarded video at once, and runs the frame that brings its result.</summary>
+    public void EndVideo(bool finish)
+    {
+        if (Runtime.Scene is not play_scene || play_component.video_ad_script.video is not { IsShowing: true } video)
+            throw new DriveException("expected a video, found none showing");
+        video.End(finish ? ShowResult.Finished : ShowResult.Skipped);
+        Frame();
+    }
+
     public bool CanClick(Node node) => Obstacle(node) is null;
 
     /// <summary>The scene object of that name; where several have it, one that is shown.</summary>

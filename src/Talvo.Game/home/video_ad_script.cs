@@ -1,0 +1,48 @@
+namespace Talvo.Game;
+
+/// <summary>Shows the rewarded video, and grants what it was watched for.</summary>
+public sealed class video_ad_script : play_component
+{
+    /// <summary>The purpose of the last request: "revival", "x2", "bonus" or "blacksmith".</summary>
+    public static string ad_name = "";
+
+    public Interlude video = null!;
+
+    public Node revival_ad_icon => player_act.continue_ad_icon_obj;
+    public Label revivla_ad_count_text => player_act.revivla_ad_count;
+
+    public void ShowRewardedVideo()
+    {
+        if (video.IsReady)
+            video.Show(HandleShowResult);
+    }
+
+    public void HandleShowResult(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Failed: Runtime.Current.Host.Log("The ad failed to be shown."); break;
+            case ShowResult.Skipped: Runtime.Current.Host.Log("The ad was skipped before reaching the end."); break;
+            case ShowResult.Finished:
+                Runtime.Current.Host.Log("The ad was successfully shown.");
+                grant();
+                break;
+        }
+    }
+
+    void grant()
+    {
+        switch (ad_name)
+        {
+            // The next press of the continue button revives.
+            case "revival": (revival_ad_icon.Active, revivla_ad_count_text.Text, player_act.video_ad_wait) = (false, "", false); break;
+            case "x2":
+                sound_script.item_get_play();
+                sound_script.get_achive_play();
+                game_manager.x2_time_go_start();
+                break;
+            case "bonus": game_manager.bonus_time_go_2_start(); break;
+            case "blacksmith": blacksmith_script.blacksmith_make_end(); break;
+        }
+    }
+}
