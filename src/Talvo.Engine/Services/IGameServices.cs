@@ -1,7 +1,7 @@
 namespace Talvo.Engine;
 
 /// <summary>One version of a saved game. One that was never committed has no data.</summary>
-public sealed record SavedGame(string Name, TimeSpan PlayedTime, string Description, byte[] Data);
+public sealed record CloudGame(string Name, TimeSpan PlayedTime, string Description, byte[] Data);
 
 /// <summary>
 /// The player's account: achievements, leaderboards and saved games. Every answer comes on a later frame,
@@ -26,11 +26,11 @@ public interface IGameServices
     bool IsUnlocked(string achievement);
 
     /// <summary>Of the cloud's version and the cached one, gives the one played longest.</summary>
-    void Open(string name, Action<SavedGame?> done);
+    void Open(string name, Action<CloudGame?> done);
 
-    void Commit(SavedGame game, Action<bool> done);
+    void Commit(CloudGame game, Action<bool> done);
 
-    void List(Action<IReadOnlyList<SavedGame>?> done);
+    void List(Action<IReadOnlyList<CloudGame>?> done);
 
     void Delete(string name, Action<bool> done);
 }

@@ -42,13 +42,13 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
 
     public bool IsUnlocked(string achievement) => profile?.Achievements.GetValueOrDefault(achievement) >= 100;
 
-    public void Open(string name, Action<SavedGame?> done)
+    public void Open(string name, Action<CloudGame?> done)
     {
-        SavedGame? game = null;
+        CloudGame? game = null;
         Request(() => game = Resolve(name) ?? new(name, TimeSpan.Zero, "", []), _ => done(game));
     }
 
-    public void Commit(SavedGame game, Action<bool> done) => Request(() =>
+    public void Commit(CloudGame game, Action<bool> done) => Request(() =>
     {
         // A folder that the player named and that is gone may be a drive that is not mounted: a new one in its place would not be synced.
         if (Path.GetDirectoryName(host.CloudFolder) == Path.TrimEndingDirectorySeparator(host.DataFolder))
@@ -57,10 +57,10 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
         Try(() => WriteCached(SavePath(CacheFolder, game.Name), game));
     }, done);
 
-    public void List(Action<IReadOnlyList<SavedGame>?> done)
+    public void List(Action<IReadOnlyList<CloudGame>?> done)
     {
-        SavedGame[]? games = null;
-        Request(() => games = [.. NamesIn(host.CloudFolder).Union(NamesIn(CacheFolder)).Order().Select(Resolve).OfType<SavedGame>()], _ => done(games));
+        CloudGame[]? games = null;
+        Request(() => games = [.. NamesIn(host.CloudFolder).Union(NamesIn(CacheFolder)).Order().Select(Resolve).OfType<CloudGame>()], _ => done(games));
     }
 
     public void Delete(string name, Action<bool> done) => Request(() =>
@@ -83,7 +83,7 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
     }
 
     /// <summary>The cloud's version wins a tie. The winner is cached.</summary>
-    SavedGame? Resolve(string name)
+    CloudGame? Resolve(string name)
     {
         var (cloud, cached) = (ReadGame(host.CloudFolder), ReadGame(CacheFolder));
         if (cloud is null || cached?.PlayedTime > cloud.PlayedTime)
@@ -92,8 +92,8 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
             Try(() => WriteCached(SavePath(CacheFolder, name), cloud));
         return cloud;
 
-        SavedGame? ReadGame(string folder) =>
-            Read<SavedGame>(SavePath(folder, name)) is { } game && game.PlayedTime >= TimeSpan.Zero && game.PlayedTime < LongestPlayedTime ? game with { Name = name } : null;
+        CloudGame? ReadGame(string folder) =>
+            Read<CloudGame>(SavePath(folder, name)) is { } game && game.PlayedTime >= TimeSpan.Zero && game.PlayedTime < LongestPlayedTime ? game with { Name = name } : null;
     }
 
     void Raise<T>(Dictionary<string, T> bests, string id, T value) where T : IComparable<T>

@@ -83,7 +83,7 @@ public sealed class cloudsave_script : play_component
     }
 
     /// <summary>Gives the text key of what went wrong, if anything did; nothing has changed then.</summary>
-    static string? try_load(SavedGame? game)
+    static string? try_load(CloudGame? game)
     {
         if (game is null)
             return services.SignedIn ? "services/load_failed" : "services/load_signed_out";

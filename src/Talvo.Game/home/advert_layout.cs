@@ -3,9 +3,11 @@ namespace Talvo.Game;
 /// <summary>The banner strip and the video interlude.</summary>
 sealed class advert_layout : layout
 {
-    const float banner_height = 64;
     const float bar_width = 420;
     const float zoom_per_second = 0.025f;
+
+    // It fits between the two tap buttons.
+    static readonly Vector2 banner_size = new(260, 58);
 
     public static void build()
     {
@@ -15,10 +17,9 @@ sealed class advert_layout : layout
 
     static void build_banner()
     {
-        var strip = kit.image(scene.menu_layer, "ui/row", 0, (banner_height - kit.screen.Y) / 2, kit.screen.X, banner_height).hidden();
-        kit.icon(strip, "title/icon", -310, 0, 50);
-        kit.caption(strip, "boot/title", -150, 0, 250, 44, kit.line_left, kit.gold);
-        kit.caption(strip, "services/banner", 165, 0, 350, 52, kit.detail with { Align = Align.Right }, kit.lilac);
+        var strip = kit.image(scene.menu_layer, "ui/row", 0, (banner_size.Y - kit.screen.Y) / 2, banner_size).hidden();
+        kit.icon(strip, "title/icon", -100, 0, 44);
+        kit.caption(strip, "services/banner", 26, 0, 190, 48, kit.body with { Size = 19, Outline = 2 }, kit.cream);
         banner_ad_script.bannerView = strip;
     }
 

@@ -65,7 +65,7 @@ public sealed class service_screens : play_component
         return screen.Active = services.SignedIn;
     }
 
-    void saved_games_fill(IReadOnlyList<SavedGame> games)
+    void saved_games_fill(IReadOnlyList<CloudGame> games)
     {
         (saved_games_pop_obj.Active, no_saved_games_text.Active) = (true, games.Count == 0);
         foreach (var (index, (row, name, description)) in saved_game_rows.Index())
