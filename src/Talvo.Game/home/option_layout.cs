@@ -25,8 +25,8 @@ sealed class option_layout : layout
         options.cloud_save_pop_obj = question("save", options.cloud_save_click);
         options.cloud_load_pop_obj = question("load", options.cloud_load_click);
         var saved = box(options.cloud_save_final_pop_obj = kit.pop_up(scene.alert_layer), "icon/check", "cloud_pop_chk_text");
-        answer(saved, "blue", "cloud_show_text", -122, options.cloud_save_chk_click);
-        options.cloud_save_final_btn_text = caption_of(answer(saved, "green", "btn_option_ok_text", 122, options.cloud_saved_close)).named("cloud_save_final_btn_text");
+        answer(saved, "blue", null, "cloud_show_text", -122, options.cloud_save_chk_click);
+        options.cloud_save_final_btn_text = caption_of(answer(saved, "green", "icon/check", "btn_option_ok_text", 122, options.cloud_saved_close)).named("cloud_save_final_btn_text");
 
         void link(float x, string icon, string key, Action clicked) => caption_of(kit.text_button(panel, "blue", icon, key, x, 36, 182, 72, clicked)).FontSize = 22;
     }
@@ -59,8 +59,8 @@ sealed class option_layout : layout
     {
         var pop_up = kit.pop_up(scene.alert_layer);
         var frame = box(pop_up, "icon/cloud_" + act, $"cloud_{act}_text");
-        answer(frame, "green", $"cloud_{act}_text_yes", -122, confirmed);
-        answer(frame, "red", $"cloud_{act}_text_no", 122, option_script.cloud_pop_close);
+        answer(frame, "green", null, $"cloud_{act}_text_yes", -122, confirmed);
+        answer(frame, "red", "icon/close", $"cloud_{act}_text_no", 122, option_script.cloud_pop_close);
         return pop_up;
     }
 
@@ -72,5 +72,5 @@ sealed class option_layout : layout
         return frame;
     }
 
-    static Button answer(Node frame, string color, string key, float x, Action clicked) => kit.text_button(frame, color, null, key, x, -126, 226, 76, clicked);
+    static Button answer(Node frame, string color, string? icon, string key, float x, Action clicked) => kit.text_button(frame, color, icon, key, x, -126, 226, 76, clicked);
 }
