@@ -40,6 +40,8 @@ public sealed partial class event_script
     {
         game_manager.armor_now_num = 0;
         armor_script.armor_equip_set();
+        // The band must cover the menu before the first line does, or a click would start the prologue's fight again.
+        event_pop_obj.Active = true;
         prologue_tell(intro.waking, new prologue_waking(), band_village_y);
     }
 
