@@ -15,8 +15,8 @@ sealed class battle_layout : layout
         combo_texts();
         player_act.command_set_obj = kit.group(scene.controls_layer, 0, -357);
         prompt_rows(kit.group(player_act.command_set_obj, 0, rows_y));
-        player_act.btn_left = tap_button("left", -235, game_manager.left_tab);
-        player_act.btn_right = tap_button("right", 235, game_manager.right_tab);
+        player_act.btn_left = tap_button("left", -235, game_manager.left_tap);
+        player_act.btn_right = tap_button("right", 235, game_manager.right_tap);
         corner_buttons();
         challenge();
         auto_play_bar();
@@ -173,7 +173,7 @@ sealed class battle_layout : layout
         var fallen = question(out player_act.continue_pop_obj, "icon/heart", "continue_pop_text");
         var revive = player_act.continue_btn = answer(fallen, -1, "green", "icon/heart", "continue_text_text", player_act.game_continue);
         player_act.continue_ad_icon_obj = kit.icon(revive, "icon/video", 70, 44, 46);
-        player_act.revivla_ad_count = kit.label(revive, 110, 44, 40, 40, kit.line with { Size = 30, Outline = 4 }, kit.gold);
+        player_act.revival_ad_count = kit.label(revive, 110, 44, 40, 40, kit.line with { Size = 30, Outline = 4 }, kit.gold);
         player_act.continue_leave_btn = answer(fallen, 1, "red", "icon/village", "continue_text_close_text", player_act.battle_out);
 
         var auto = question(out player_act.auto_play_pop, "icon/auto", "auto_play_text_1", note: "auto_play_text_2");

@@ -44,7 +44,7 @@ public sealed partial class battle_ui_script : play_component
         monster_hp_percent = player_hp_percent = 1;
         exp_percent = 1;
         level_text_set();
-        monstart_attack_x_pos = timer_start;
+        monster_attack_x_pos = timer_start;
         Run(damage_bar_warning_corou_show());
     }
 
@@ -105,7 +105,7 @@ public sealed partial class battle_ui_script : play_component
         }
         else
         {
-            monstart_attack_x_pos = Math.Max(timer_start, monstart_attack_x_pos - timer_won_per_hit);
+            monster_attack_x_pos = Math.Max(timer_start, monster_attack_x_pos - timer_won_per_hit);
             player_act.player_damage_ani();
         }
         hp_player_set();
@@ -131,7 +131,7 @@ public sealed partial class battle_ui_script : play_component
     {
         hp_monster_text_p_Text.Text = percent_text(1);
         hp_monster_text_Text.Text = Texts.Get("bars/unknown_amount");
-        monstart_attack_x_pos = timer_start;
+        monster_attack_x_pos = timer_start;
         damage_bar_obj.LocalX = 130;
         monster_hp_percent = 1;
         hp_bar_monster_obj.LocalX = monster_bar_refill_x;

@@ -23,8 +23,8 @@ public sealed partial class battle_ui_script
             fever_bool = true;
             fever_start();
         }
-        monstart_attack_x_pos = monstart_attack_x_pos < timer_start ? timer_start : monstart_attack_x_pos - timer_won_per_strike;
-        damage_bar_obj.LocalX = monstart_attack_x_pos;
+        monster_attack_x_pos = monster_attack_x_pos < timer_start ? timer_start : monster_attack_x_pos - timer_won_per_strike;
+        damage_bar_obj.LocalX = monster_attack_x_pos;
     }
 
     public void fever_start()

@@ -9,7 +9,7 @@ public sealed partial class battle_ui_script
     const float timer_won_per_strike = 3, timer_won_per_hit = 30;
     const float warning_step = 0.08f;
 
-    public static float monstart_attack_x_pos;
+    public static float monster_attack_x_pos;
 
     /// <summary>The prologue demonstrates the timer.</summary>
     public static bool intro_monster_damage_bar_minus;
@@ -32,7 +32,7 @@ public sealed partial class battle_ui_script
         // The hero's reaction to the hit takes the summon's life; here the opponent only moves.
         game_manager.miss_func();
         monster_script.monster_lunge();
-        damage_bar_obj.LocalX = monstart_attack_x_pos;
+        damage_bar_obj.LocalX = monster_attack_x_pos;
     }
 
     void attack_timer_step()
@@ -43,25 +43,25 @@ public sealed partial class battle_ui_script
         var boss_on_auto = game_manager.auto_play && game_manager.stage_sub_num == monster_script.boss_sub_stage && !walking;
         if (fighting_by_hand || boss_on_auto)
         {
-            if (monstart_attack_x_pos >= timer_end)
+            if (monster_attack_x_pos >= timer_end)
             {
-                monstart_attack_x_pos = timer_start;
+                monster_attack_x_pos = timer_start;
                 monster_attack();
                 return;
             }
             if (walking || !game_manager.command_start)
                 return;
-            monstart_attack_x_pos += Time.FixedDelta * timer_speed;
+            monster_attack_x_pos += Time.FixedDelta * timer_speed;
         }
-        damage_bar_obj.LocalX = monstart_attack_x_pos;
+        damage_bar_obj.LocalX = monster_attack_x_pos;
     }
 
     void tutorial_step()
     {
         if (intro_monster_damage_bar_minus)
         {
-            damage_bar_obj.LocalX = monstart_attack_x_pos += Time.FixedDelta * timer_speed;
-            intro_monster_damage_bar_minus = monstart_attack_x_pos <= 300;
+            damage_bar_obj.LocalX = monster_attack_x_pos += Time.FixedDelta * timer_speed;
+            intro_monster_damage_bar_minus = monster_attack_x_pos <= 300;
         }
         if (intro_fever_bar_plus)
             fever_num += 0.3f;
@@ -74,7 +74,7 @@ public sealed partial class battle_ui_script
     {
         while (true)
         {
-            if (monstart_attack_x_pos < timer_danger || hp_monster_now <= 0)
+            if (monster_attack_x_pos < timer_danger || hp_monster_now <= 0)
                 warning_alpha = 0;
             else if (warning_alpha < 0.5f)
                 warning_alpha += warning_step;

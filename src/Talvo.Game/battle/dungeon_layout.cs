@@ -10,7 +10,7 @@ sealed class dungeon_layout : layout
         var adventure = entry(panel, 1, 205, "icon/adventure", player_act.dungeon_start_adven);
         var help = kit.button(adventure, "ui/button_blue", 220, 72, 58, 58, home_ui_script.dungeon_info_pop_open).named("dungeon_info_btn");
         kit.icon(help, "icon/question", 0, 2, 38);
-        entry(panel, 2, -45, "icon/dungeon", player_act.dungeon_start_nomal);
+        entry(panel, 2, -45, "icon/dungeon", player_act.dungeon_start_normal);
         kit.caption(panel, "dungeon_bottom_info_text", 0, -218, 510, 86, kit.body with { Size = 22 }, kit.lilac);
         kit.close_button(panel, "dungeon_close_btn_text", -318, home_ui_script.pop_close).named("dungeon_close_btn");
         help_box(pop);

@@ -32,9 +32,9 @@ public sealed partial class game_manager
         set => next_match_time = value ? Time.Now + command_delay : 0;
     }
 
-    public void left_tab() => tap(left_side);
+    public void left_tap() => tap(left_side);
 
-    public void right_tab() => tap(right_side);
+    public void right_tap() => tap(right_side);
 
     public void command_match()
     {
@@ -96,9 +96,9 @@ public sealed partial class game_manager
     {
         var alive = battle_ui_script.hp_player_now > 0;
         if (alive && Input.WasPressed(Key.Left))
-            left_tab();
+            left_tap();
         if (alive && Input.WasPressed(Key.Right))
-            right_tab();
+            right_tap();
         if (pet_level[1] == 1 && Input.WasPressed(Key.Up))
             player_act.skill_heal();
         if (pet_level[2] == 1 && Input.WasPressed(Key.Down))

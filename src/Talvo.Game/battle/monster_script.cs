@@ -69,7 +69,7 @@ public sealed partial class monster_script : play_component
         if (game_manager.stage_monster_kill >= stage_next_monster_kill_count)
             wave_end();
         else if (now_monster_num == 1)
-            monster_nomal_set();
+            monster_normal_set();
         else
         {
             game_manager.stage_monster_kill = 0;
@@ -84,7 +84,7 @@ public sealed partial class monster_script : play_component
 
     public void plus_method_set() => plus_method = monster_formulas.growth(formula_stage);
 
-    public void monster_nomal_set()
+    public void monster_normal_set()
     {
         boss_set_obj.Active = false;
         level_set(monster_formulas.roll_monster_level(formula_stage, game_manager.stage_sub_num));
@@ -161,7 +161,7 @@ public sealed partial class monster_script : play_component
     public void monster_face_empty()
     {
         monster_face_Image.Sprite = monster_face_sprite_script[0];
-        battle_ui_script.monstart_attack_x_pos = battle_ui_script.timer_between_waves;
+        battle_ui_script.monster_attack_x_pos = battle_ui_script.timer_between_waves;
     }
 
     void wave_start(float entrance)
@@ -184,7 +184,7 @@ public sealed partial class monster_script : play_component
             // Auto play that has lost to this boss keeps fighting the last wave.
             game_manager.stage_monster_kill = 0;
             game_manager.stage_sub_num--;
-            monster_nomal_set();
+            monster_normal_set();
         }
         else
             player_act.battle_next();

@@ -4,7 +4,7 @@ namespace Talvo.Game;
 public sealed partial class player_act
 {
     /// <summary>Set for one strike's interval after the confirmation, which ends any older strike loop.</summary>
-    public bool auto_play_overlab_bool;
+    public bool auto_play_overlap_bool;
 
     public Node auto_play_pop = null!;
     public Node auto_play_no_pop = null!;
@@ -35,7 +35,7 @@ public sealed partial class player_act
         game_manager.auto_play = true;
         auto_play_status_show(boss_lost: false);
         auto_play_pop_close();
-        run_in_fight(auto_play_overlab_chk());
+        run_in_fight(auto_play_overlap_chk());
     }
 
     public void auto_play_end()
@@ -79,7 +79,7 @@ public sealed partial class player_act
         combo_text_text.Text = "";
         zoom_towards(zoom_rest, 3, Time.Delta);
 
-        while (game_manager.auto_play && !auto_play_overlab_bool && loop == latest_strike_loop)
+        while (game_manager.auto_play && !auto_play_overlap_bool && loop == latest_strike_loop)
         {
             if (!player_go_right_bool && game_manager.command_start)
                 player_act_ani();
@@ -87,11 +87,11 @@ public sealed partial class player_act
         }
     }
 
-    IEnumerable<Wait> auto_play_overlab_chk()
+    IEnumerable<Wait> auto_play_overlap_chk()
     {
-        auto_play_overlab_bool = true;
+        auto_play_overlap_bool = true;
         yield return game_manager.auto_play_sec;
-        auto_play_overlab_bool = false;
+        auto_play_overlap_bool = false;
         // The boss or the hero may have fallen meanwhile: auto play then stays suspended.
         if (game_manager.auto_play)
             Run(auto_play_start());

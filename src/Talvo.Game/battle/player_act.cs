@@ -17,7 +17,7 @@ public sealed partial class player_act : play_component
     public static bool player_go_right_bool;
 
     /// <summary>The x that the hero eases towards while he fights.</summary>
-    public float player_taget_x;
+    public float player_target_x;
 
     public float friend_scale_direct_right = 165, friend_scale_direct_left = -165;
     public float pet_rori_y_pos, pet_zoze_y_pos, pet_3_y_pos, pet_4_y_pos;
@@ -91,7 +91,7 @@ public sealed partial class player_act : play_component
         if (!game_manager.auto_play)
             zoom_step();
         if (player_go_right_bool)
-            player_taget_x += 300 * Time.FixedDelta;
+            player_target_x += 300 * Time.FixedDelta;
         if (!game_manager.summon_active_bool || dialogue_shown)
             pet_heights_rest();
 
@@ -120,7 +120,7 @@ public sealed partial class player_act : play_component
         if (adven_bool)
             hero.X += 360 * seconds;
         else
-            drift(hero, player_taget_x, 13 / Math.Max(battle_ready, 1));
+            drift(hero, player_target_x, 13 / Math.Max(battle_ready, 1));
 
         drift(scene.Camera, hero.X + (adven_bool ? 280 : 80), 8);
         scene.Camera.Y = ease(scene.Camera.Y, 0, 16, seconds);

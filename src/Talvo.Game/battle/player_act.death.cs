@@ -28,7 +28,7 @@ public sealed partial class player_act
     public Button continue_btn = null!;
     public Button continue_leave_btn = null!;
     public Node continue_ad_icon_obj = null!;
-    public Label revivla_ad_count = null!;
+    public Label revival_ad_count = null!;
     public Node revival_light_obj = null!;
 
     public void player_damage_ani()
@@ -61,7 +61,7 @@ public sealed partial class player_act
     public void continue_pop_open()
     {
         revival_ad_count_int = Math.Max(revival_ad_count_int - 1, 0);
-        revivla_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
+        revival_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
         continue_ad_icon_obj.Active = continue_pop_obj.Active = true;
     }
 
@@ -140,7 +140,7 @@ public sealed partial class player_act
 
     IEnumerable<Wait> game_continue_corou()
     {
-        battle_ui_script.monstart_attack_x_pos = 68;
+        battle_ui_script.monster_attack_x_pos = 68;
         combo_text_text.Text = Texts.Get("fight/revival");
         continue_pop_obj.Active = false;
         effect_script.bg_white_on_void();

@@ -40,7 +40,7 @@ public sealed partial class player_act
         }
     }
 
-    public void dungeon_start_nomal()
+    public void dungeon_start_normal()
     {
         if (dungeon_pay(endless_entry, ref dungeon_start_normal_bool))
             Run(dungeon_start_corou());

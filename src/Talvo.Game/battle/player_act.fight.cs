@@ -158,7 +158,7 @@ public sealed partial class player_act
     /// <summary>Behind the black screen, puts the party at the start of the road.</summary>
     void road_arrive()
     {
-        player_taget_x = -100;
+        player_target_x = -100;
         hero.Scale = new(hero_scale);
         bg_repeat_script.command_reset();
         home_obj.Active = false;
@@ -355,9 +355,9 @@ public sealed partial class player_act
         player_go_right_bool = false;
         game_manager.command_start = true;
         party_attack_start();
-        if (!game_manager.summon_active_bool && event_script.event_sommon_hide_bool)
+        if (!game_manager.summon_active_bool && event_script.event_summon_hide_bool)
         {
-            event_script.event_sommon_hide_bool = false;
+            event_script.event_summon_hide_bool = false;
             summon_show();
         }
         yield return 0.5;

@@ -68,7 +68,7 @@ public sealed partial class player_act
         adven_script.adven_end();
         npc_script.npc_set_void();
         home_ui_script.home_ui_close = false;
-        player_taget_x = -100;
+        player_target_x = -100;
         home_obj.Active = true;
         view_reset();
         party_come_home();
@@ -141,7 +141,7 @@ public sealed partial class player_act
         foreach (var sequence in fight_steps)
             sequence.Stop();
         fight_steps.Clear();
-        event_chk_bool = player_act_load_first = auto_play_overlab_bool = false;
+        event_chk_bool = player_act_load_first = auto_play_overlap_bool = false;
         // A miss may have been cut off in mid-shake.
         hero.Skeleton.HitTint = Color.Clear;
         command_shake_obj.LocalPosition = Vector2.Zero;

@@ -130,7 +130,7 @@ public sealed partial class player_act
     {
         sound_script.thunder_play();
         // The monster's attack timer starts over.
-        battle_ui_script.monstart_attack_x_pos = 68;
+        battle_ui_script.monster_attack_x_pos = 68;
         effect_script.lightning_effect_show();
     }
 

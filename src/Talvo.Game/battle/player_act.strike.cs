@@ -133,7 +133,7 @@ public sealed partial class player_act
         monster_script.monster_damage();
         if (skill_attack_bool)
             return;
-        player_taget_x += push_per_hit;
+        player_target_x += push_per_hit;
         party_keep_up(running: false);
     }
 
@@ -145,13 +145,13 @@ public sealed partial class player_act
             if (player_act_command_act_chk_bool)
                 command_shake();
             player_act_command_act_chk_bool = false;
-            player_taget_x += battle_ui_script.fever_bool ? stride_per_fever_kill : stride_per_kill;
+            player_target_x += battle_ui_script.fever_bool ? stride_per_fever_kill : stride_per_kill;
             act_once(scene.cast.hero, "run");
             party_keep_up(running: true);
         }
         effect_script.kill_effect_show();
         sound_script.kill_play();
-        battle_ui_script.monstart_attack_x_pos = battle_ui_script.timer_start;
+        battle_ui_script.monster_attack_x_pos = battle_ui_script.timer_start;
         Run(camera_shake_kill());
         if (dungeon_start_normal_bool)
             gold_get_script.dungeon_drop();

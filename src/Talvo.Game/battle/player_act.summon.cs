@@ -33,7 +33,7 @@ public sealed partial class player_act
 
     public Figure summon_wolf_obj => summon_body[1];
     public Figure summon_golem_obj => summon_body[2];
-    public Figure summon_orger_obj => summon_body[summon_kind.ogre];
+    public Figure summon_oger_obj => summon_body[summon_kind.ogre];
     public Figure summon_ares_obj => summon_body[4];
 
     /// <summary>Readies the equipped summon's body, still invisible.</summary>

@@ -19,7 +19,7 @@ public sealed partial class game_manager
     public static int blacksmith_time_progress, x2_time_progress, bonus_time_progress, bonus_time_progress_2;
 
     /// <summary>Seconds away that the next save folds into the crafting's, the boost's and the boxes' progress.</summary>
-    public static int comback_second, comback_second_x2, comback_second_bonus, comback_second_bonus_2;
+    public static int comeback_second, comeback_second_x2, comeback_second_bonus, comeback_second_bonus_2;
 
     /// <summary>2 while the boost's cycle runs, else 1.</summary>
     public int x2_time_wait_chk;
@@ -38,14 +38,14 @@ public sealed partial class game_manager
     public Label bonus_gold_text = null!;
     public Label bonus_iron_text = null!;
     public Label bonus_gem_text = null!;
-    public Label blacksmith_maje_time_text_home = null!;
+    public Label blacksmith_make_time_text_home = null!;
 
-    readonly countdown crafting = new("BLACKSMITH_TIME_PROGRESS", () => ref blacksmith_time_progress, () => ref comback_second, () => blacksmith_time_total);
-    readonly countdown boost = new("X2_TIME_PROGRESS", () => ref x2_time_progress, () => ref comback_second_x2, () => x2_time_total);
-    readonly countdown small_box = new("BONUS_TIME_PROGRESS", () => ref bonus_time_progress, () => ref comback_second_bonus, () => bonus_time_total);
-    readonly countdown large_box = new("BONUS_TIME_PROGRESS_2", () => ref bonus_time_progress_2, () => ref comback_second_bonus_2, () => bonus_time_total_2);
+    readonly countdown crafting = new("BLACKSMITH_TIME_PROGRESS", () => ref blacksmith_time_progress, () => ref comeback_second, () => blacksmith_time_total);
+    readonly countdown boost = new("X2_TIME_PROGRESS", () => ref x2_time_progress, () => ref comeback_second_x2, () => x2_time_total);
+    readonly countdown small_box = new("BONUS_TIME_PROGRESS", () => ref bonus_time_progress, () => ref comeback_second_bonus, () => bonus_time_total);
+    readonly countdown large_box = new("BONUS_TIME_PROGRESS_2", () => ref bonus_time_progress_2, () => ref comeback_second_bonus_2, () => bonus_time_total_2);
 
-    public Label blacksmith_maje_time_text => blacksmith_script.blacksmith_make_time_text;
+    public Label blacksmith_make_time_text => blacksmith_script.blacksmith_make_time_text;
 
     countdown[] countdowns => field ??= [crafting, boost, small_box, large_box];
 
@@ -88,9 +88,9 @@ public sealed partial class game_manager
     public void blacksmith_make_time_go()
     {
         // Time away that is still outstanding passed before this craft.
-        var away = comback_second;
+        var away = comeback_second;
         time_away_credit();
-        comback_second = away;
+        comeback_second = away;
         crafting.stop();
         store.SetInt("BLACKSMITH_MAKING_NOW", blacksmith_making_now = 1);
         game_save();
@@ -99,11 +99,11 @@ public sealed partial class game_manager
 
     void crafting_run()
     {
-        crafting.start(() => blacksmith_making_now != 0, time => blacksmith_maje_time_text.Text = blacksmith_maje_time_text_home.Text = time, () =>
+        crafting.start(() => blacksmith_making_now != 0, time => blacksmith_make_time_text.Text = blacksmith_make_time_text_home.Text = time, () =>
         {
             if (blacksmith_making_now != 0)
                 blacksmith_script.blacksmith_make_end();
-            blacksmith_maje_time_text_home.Text = "";
+            blacksmith_make_time_text_home.Text = "";
         });
     }
 
@@ -132,7 +132,7 @@ public sealed partial class game_manager
     void bonus_grant(int num)
     {
         sound_script.item_get_play();
-        sound_script.get_achive_play();
+        sound_script.get_achieve_play();
         bonus_pop_open(num);
     }
 

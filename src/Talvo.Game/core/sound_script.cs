@@ -17,7 +17,7 @@ public sealed class sound_script : play_component
     public void score_up_play() => play("score_up");
     public void pop_open_play() => play("pop_open");
     public void item_get_play() => play("item_get");
-    public void get_achive_play() => play("get_achive");
+    public void get_achieve_play() => play("get_achive");
     public void iron_drop_play() => play("iron_drop");
     public void gem_drop_play() => play("gem_drop");
     public void heal_play() => play("heal");

@@ -43,7 +43,7 @@ sealed class effect_layout : layout
         Burst puffs = new("particle/puff", 9, Color.Hex(0xfff6e8)) { Speed = (200, 620), Drag = 5, Size = (1.6f, 2.8f), Growth = 0.5f, Spin = 120, Offset = at_foe };
         Burst sparkles = new("particle/sparkle", 16, yellow) { Speed = (250, 800), Size = (0.8f, 1.7f), Gravity = -200, Spin = 200 };
 
-        effects.FX_blood_nomal = new(1, 3, _ => spray(0.4f, sparks, stars with { Count = 2 }));
+        effects.FX_blood_normal = new(1, 3, _ => spray(0.4f, sparks, stars with { Count = 2 }));
         effects.FX_blood = new(1, 5, _ => spray(0.8f, puffs, stars));
         effects.FX_blood_second = new(1, 2, _ => spray(0.5f, ring, sparks with { Sprite = "particle/splash", Color = orange, Count = 7, Gravity = 800, Size = (0.8f, 1.4f) }));
         effects.FX_blood_player = new(1,

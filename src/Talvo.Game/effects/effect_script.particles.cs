@@ -6,7 +6,7 @@ public sealed partial class effect_script
     const int first_combo_with_sparks = 4;
     const int blow_distance = 200;
 
-    public family<Emitter> FX_blood_nomal = null!;
+    public family<Emitter> FX_blood_normal = null!;
     public family<Emitter> FX_blood = null!;
 
     /// <summary>A kill's second look.</summary>
@@ -19,7 +19,7 @@ public sealed partial class effect_script
     public void FX_hit()
     {
         if (game_manager.combo_count >= first_combo_with_sparks)
-            play_first_free(FX_blood_nomal);
+            play_first_free(FX_blood_normal);
     }
 
     public void kill_effect_show()

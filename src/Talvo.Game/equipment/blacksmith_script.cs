@@ -99,7 +99,7 @@ public sealed class blacksmith_script : play_component
             return;
         }
         store.SetInt("BLACKSMITH_TIME_TOTAL", game_manager.blacksmith_time_total);
-        game_manager.blacksmith_time_progress = game_manager.comback_second = 0;
+        game_manager.blacksmith_time_progress = game_manager.comeback_second = 0;
         blacksmith_make_start();
         game_manager.blacksmith_make_time_go();
         sound_script.blacksmith_play();

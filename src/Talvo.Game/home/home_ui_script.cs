@@ -23,7 +23,7 @@ public sealed partial class home_ui_script : play_component
     public Image main_sword_Image = null!, main_armor_Image = null!, main_summon_Image = null!;
 
     public Figure player_obj => scene.cast.hero;
-    public Figure player_skelton_ani => scene.cast.hero;
+    public Figure player_skeleton_ani => scene.cast.hero;
     public Camera camera_obj => scene.Camera;
     public Node command_set_obj => player_act.command_set_obj;
     public Node battle_bottom_bar_set_obj => battle_ui_script.battle_bottom_bar_set_obj;

@@ -20,13 +20,13 @@ public sealed partial class home_ui_script
 
     public readonly sprite_script btn_menu_sprite_script = new("ui/button_grey", "ui/button_purple", "ui/button_gold");
 
-    public Image btn_blacksmith_Image = null!, btn_item_Image = null!, btn_shop_Image = null!, btn_achive_Image = null!;
+    public Image btn_blacksmith_Image = null!, btn_item_Image = null!, btn_shop_Image = null!, btn_achieve_Image = null!;
     public Image btn_dungeon_Image = null!, btn_summon_Image = null!, btn_revival_Image = null!, btn_dark_Image = null!;
-    public Node lock_blacksmith = null!, lock_item = null!, lock_shop = null!, lock_achive = null!;
+    public Node lock_blacksmith = null!, lock_item = null!, lock_shop = null!, lock_achieve = null!;
     public Node lock_dungeon = null!, lock_summon = null!, lock_revival = null!, dark_lock_obj = null!;
 
     public Node new_sword = null!, new_blacksmith = null!, new_cloth_obj = null!, new_summon = null!;
-    public Node new_item = null!, new_dungeon = null!, new_shop = null!, new_achive = null!;
+    public Node new_item = null!, new_dungeon = null!, new_shop = null!, new_achieve = null!;
     public Node stat_ready_icon_obj = null!, item_ready_icon_obj = null!;
 
     /// <summary>The badges of the auto-play bar.</summary>
@@ -42,15 +42,15 @@ public sealed partial class home_ui_script
     public int treasure_get_total_count_chk;
 
     public Node dark_shop_cat => npc_script.dark_shop_obj;
-    public Node reasure_chest_obj => gold_get_script.treasure_chest_obj;
+    public Node treasure_chest_obj => gold_get_script.treasure_chest_obj;
 
     public void ui_chk()
     {
-        reasure_chest_obj.Position = new(-1000, 1000);
+        treasure_chest_obj.Position = new(-1000, 1000);
         gate_set(btn_blacksmith_Image, lock_blacksmith, building.blacksmith.is_open);
         gate_set(btn_item_Image, lock_item, building.artifact.is_open);
         gate_set(btn_shop_Image, lock_shop, building.shop.is_open);
-        gate_set(btn_achive_Image, lock_achive, building.archive.is_open);
+        gate_set(btn_achieve_Image, lock_achieve, building.archive.is_open);
         gate_set(btn_dungeon_Image, lock_dungeon, building.dungeon.is_open);
         gate_set(btn_summon_Image, lock_summon, building.summon.is_open);
         gate_set(btn_revival_Image, lock_revival, game_manager.player_level >= revival_level);

@@ -162,7 +162,7 @@ public sealed partial class home_ui_script
                 break;
             case "archive" when building.archive.is_open:
                 show(archive_pop_obj);
-                new_achive.Active = false;
+                new_achieve.Active = false;
                 archive_script.archive_set();
                 break;
             case "option":
@@ -307,7 +307,7 @@ public sealed partial class home_ui_script
         if (!in_village)
             return;
         blacksmith_script.end_pop_close_chk();
-        new_achive.Active = false;
+        new_achieve.Active = false;
         new_blacksmith.Active = false;
         blacksmith_script.new_home_blacksmith_icon_chk();
         treasure_script.new_icon_hide();

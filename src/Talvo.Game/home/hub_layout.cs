@@ -40,11 +40,11 @@ sealed class hub_layout : layout
         (home.btn_item_Image, home.lock_item, home.new_item) = (item, padlock(item), badge(item));
         (home.btn_dungeon_Image, home.lock_dungeon, home.new_dungeon) = (dungeon, padlock(dungeon), badge(dungeon));
         (home.btn_shop_Image, home.lock_shop, home.new_shop) = (shop, padlock(shop), badge(shop));
-        (home.btn_achive_Image, home.lock_achive, home.new_achive) = (awards, padlock(awards), badge(awards));
+        (home.btn_achieve_Image, home.lock_achieve, home.new_achieve) = (awards, padlock(awards), badge(awards));
         (home.btn_revival_Image, home.lock_revival) = (rebirth, padlock(rebirth));
         (home.btn_dark_Image, home.dark_lock_obj) = (merchant, padlock(merchant));
         home.item_ready_icon_obj = kit.badge(item, -52, 50, "icon/badge_alert");
-        game_manager.blacksmith_maje_time_text_home = kit.label(smithy, 0, 8, 110, 36, kit.line with { Size = 28, Outline = 5 }, kit.gold);
+        game_manager.blacksmith_make_time_text_home = kit.label(smithy, 0, 8, 110, 36, kit.line with { Size = 28, Outline = 5 }, kit.gold);
 
         kit.image(menu, "ui/wing", 282, -138, 104, 60);
         kit.image(menu, "ui/wing", -282, -138, 104, 60).ScaleX = -1;

@@ -99,7 +99,7 @@ public sealed partial class shop_script : play_component
             if (!is_owned(num))
             {
                 sound_script.item_get_play();
-                sound_script.get_achive_play();
+                sound_script.get_achieve_play();
             }
             game_manager.artifact_shop[num] = 1;
             store.SetInt($"ARTIFACT_SHOP_{num}", 1);

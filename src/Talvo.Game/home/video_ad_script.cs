@@ -9,7 +9,7 @@ public sealed class video_ad_script : play_component
     public Interlude video = null!;
 
     public Node revival_ad_icon => player_act.continue_ad_icon_obj;
-    public Label revivla_ad_count_text => player_act.revivla_ad_count;
+    public Label revival_ad_count_text => player_act.revival_ad_count;
 
     public void ShowRewardedVideo()
     {
@@ -35,10 +35,10 @@ public sealed class video_ad_script : play_component
         switch (ad_name)
         {
             // The next press of the continue button revives.
-            case "revival": (revival_ad_icon.Active, revivla_ad_count_text.Text, player_act.video_ad_wait) = (false, "", false); break;
+            case "revival": (revival_ad_icon.Active, revival_ad_count_text.Text, player_act.video_ad_wait) = (false, "", false); break;
             case "x2":
                 sound_script.item_get_play();
-                sound_script.get_achive_play();
+                sound_script.get_achieve_play();
                 game_manager.x2_time_go_start();
                 break;
             case "bonus": game_manager.bonus_time_go_2_start(); break;

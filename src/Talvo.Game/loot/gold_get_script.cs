@@ -13,10 +13,10 @@ public sealed partial class gold_get_script : play_component
     const float pull_height = 800;
 
     /// <summary>What the last arrival of each kind paid.</summary>
-    public static long monstet_drop_gold;
-    public static long monstet_drop_iron;
-    public static long monstet_drop_key;
-    public static long monstet_drop_gem;
+    public static long monster_drop_gold;
+    public static long monster_drop_iron;
+    public static long monster_drop_key;
+    public static long monster_drop_gem;
 
     public currency_pool gold = null!;
     public currency_pool iron = null!;
@@ -68,31 +68,31 @@ public sealed partial class gold_get_script : play_component
 
     public IEnumerable<Wait> gold_ui_get_action()
     {
-        monstet_drop_gold = loot_formulas.gold_pickup(game_manager.stage_num, game_manager.gold_bonus);
-        game_manager.gold_total = game_math.add(game_manager.gold_total, monstet_drop_gold);
+        monster_drop_gold = loot_formulas.gold_pickup(game_manager.stage_num, game_manager.gold_bonus);
+        game_manager.gold_total = game_math.add(game_manager.gold_total, monster_drop_gold);
         gold_total_set();
         return counter_pop(gold);
     }
 
     public IEnumerable<Wait> iron_ui_get_action()
     {
-        monstet_drop_iron = loot_formulas.iron_pickup(game_manager.stage_num, game_manager.iron_bonus);
-        game_manager.iron_total = game_math.add(game_manager.iron_total, monstet_drop_iron);
+        monster_drop_iron = loot_formulas.iron_pickup(game_manager.stage_num, game_manager.iron_bonus);
+        game_manager.iron_total = game_math.add(game_manager.iron_total, monster_drop_iron);
         iron_total_set();
         return counter_pop(iron);
     }
 
     public IEnumerable<Wait> key_ui_get_action()
     {
-        monstet_drop_key = loot_formulas.key_pickup(game_manager.stage_num);
-        game_manager.key_total = game_math.add(game_manager.key_total, (int)monstet_drop_key);
+        monster_drop_key = loot_formulas.key_pickup(game_manager.stage_num);
+        game_manager.key_total = game_math.add(game_manager.key_total, (int)monster_drop_key);
         key_total_set();
         return counter_pop(key);
     }
 
     public IEnumerable<Wait> gem_ui_get_action()
     {
-        game_manager.gem_total = game_math.add(game_manager.gem_total, (int)monstet_drop_gem);
+        game_manager.gem_total = game_math.add(game_manager.gem_total, (int)monster_drop_gem);
         gem_total_set();
         return counter_pop(gem);
     }
@@ -102,7 +102,7 @@ public sealed partial class gold_get_script : play_component
     public void key_total_set() => key.counter.Text = number_text.of(game_manager.key_total);
     public void gem_total_set() => gem.counter.Text = number_text.of(game_manager.gem_total);
 
-    protected override void Start() => monstet_drop_gold = monstet_drop_iron = monstet_drop_key = monstet_drop_gem = 1;
+    protected override void Start() => monster_drop_gold = monster_drop_iron = monster_drop_key = monster_drop_gem = 1;
 
     /// <summary>Throws the first idle pickup; with none idle, that loot is lost.</summary>
     void launch(currency_pool pool, int upward, Func<IEnumerable<Wait>> credit)

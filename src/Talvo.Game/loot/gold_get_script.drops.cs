@@ -88,7 +88,7 @@ public sealed partial class gold_get_script
         treasure_chest_gold_show();
     }
 
-    public IEnumerable<Wait> friend_aromr_drop(int num)
+    public IEnumerable<Wait> friend_armor_drop(int num)
     {
         player_act.drop_wait_time = 5;
         friend_armor_num = num;
@@ -106,9 +106,9 @@ public sealed partial class gold_get_script
         return game_manager.stage_num switch
         {
             250 or 350 or 400 or 500 when game_manager.event_ok_count < game_manager.stage_num => boss_king_drop(),
-            600 when game_manager.friend_up_bool[1] == 0 => friend_aromr_drop(1),
-            700 when game_manager.friend_up_bool[2] == 0 => friend_aromr_drop(2),
-            800 when !game_manager.armor_save_string.Contains('t') => friend_aromr_drop(3),
+            600 when game_manager.friend_up_bool[1] == 0 => friend_armor_drop(1),
+            700 when game_manager.friend_up_bool[2] == 0 => friend_armor_drop(2),
+            800 when !game_manager.armor_save_string.Contains('t') => friend_armor_drop(3),
             1000 when game_manager.pet_level[4] == 0 => boss_king_drop(),
             _ => boss_drop(),
         };

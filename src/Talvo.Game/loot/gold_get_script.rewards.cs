@@ -110,7 +110,7 @@ public sealed partial class gold_get_script
             costume_announce(20 + num, num == 1 ? "friend/robin_gold/icon" : "friend/elisha_knight/icon");
             game_manager.friend_up_bool[num] = 1;
             store.SetInt($"FRIEND_{num}_UP_BOOL", 1);
-            Run(friend_aromr_reset());
+            Run(friend_armor_reset());
         }
         new_home_armor_bool = true;
         Run(num == 3 ? get_fx_armor_corou() : armor_box.fly());
@@ -207,7 +207,7 @@ public sealed partial class gold_get_script
     }
 
     /// <summary>The companion appears in the new armour.</summary>
-    static IEnumerable<Wait> friend_aromr_reset()
+    static IEnumerable<Wait> friend_armor_reset()
     {
         yield return 1;
         player_act.friend_show_chk();

@@ -42,17 +42,17 @@ public sealed partial class npc_script
     }
 
     /// <summary>Chaos turns into Hans.</summary>
-    public void npc_blacksmith_overlab_show()
+    public void npc_blacksmith_overlap_show()
     {
         stand_hans_before_hero();
         cross_fade(from: npc_boss_king_obj, to: npc_blacksmith_event_obj);
     }
 
     /// <summary>Hans turns back into Chaos.</summary>
-    public void npc_blacksmith_overlab_hide() => cross_fade(from: npc_blacksmith_event_obj, to: npc_boss_king_obj);
+    public void npc_blacksmith_overlap_hide() => cross_fade(from: npc_blacksmith_event_obj, to: npc_boss_king_obj);
 
     /// <summary>Chaos shows through Hans for a moment.</summary>
-    public void king_boss_overlab()
+    public void king_boss_overlap()
     {
         var figure = npc_boss_king_obj;
         figure.Active = true;

@@ -64,14 +64,14 @@ public sealed partial class archive_script : play_component
         steps_store();
 
         sound_script.item_get_play();
-        sound_script.get_achive_play();
+        sound_script.get_achieve_play();
         archive_get_effect_obj.Y = archive_btn_obj[num].Y;
         Run(frame_flash.play(archive_get_effect_obj));
     }
 
     /// <summary>The village's badge says that a reward waits, as the last refresh found it.</summary>
     public void new_archive_chk() =>
-        home_ui_script.new_achive.Active = !home_ui_script.lock_achive.Active && archive_btn_obj.Any(button => button.Active);
+        home_ui_script.new_achieve.Active = !home_ui_script.lock_achieve.Active && archive_btn_obj.Any(button => button.Active);
 
     public static void steps_store()
     {

@@ -22,7 +22,7 @@ public sealed partial class treasure_script : play_component
     public static string top_hp_text = "";
 
     public ScrollList list = null!;
-    public Label treaser_total_text = null!;
+    public Label treasure_total_text = null!;
     public Label treasure_gem_text_1 = null!;
 
     // By artifact id. The necklace has no button or mark, and the two story artifacts have only a mark.
@@ -80,7 +80,7 @@ public sealed partial class treasure_script : play_component
     public void treasure_top_total_text_set()
     {
         text_script.treasure_top_total_text_string_set();
-        treaser_total_text.Text = Texts.Get("artifacts/totals", top_hp_text, game_manager.hp_bonus, top_d_text, game_manager.damage_bonus);
+        treasure_total_text.Text = Texts.Get("artifacts/totals", top_hp_text, game_manager.hp_bonus, top_d_text, game_manager.damage_bonus);
     }
 
     public void new_icon_hide()

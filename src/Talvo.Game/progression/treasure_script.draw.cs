@@ -160,7 +160,7 @@ public sealed partial class treasure_script
 
     void treasure_get_end(int drawn)
     {
-        sound_script.get_achive_play();
+        sound_script.get_achieve_play();
         sound_script.item_get_play();
         Run(frame_flash.play(treasure_get_effect_image));
         panel_show(treasure_step_set_obj[3]);

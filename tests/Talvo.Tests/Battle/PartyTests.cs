@@ -96,7 +96,7 @@ public class PartyTests
         for (var attack = 0; attack < lives; attack++)
         {
             Assert.True(game_manager.summon_active_bool);
-            battle_ui_script.monstart_attack_x_pos = 184;
+            battle_ui_script.monster_attack_x_pos = 184;
             game.Wait(1.6);
         }
         Assert.False(game_manager.summon_active_bool);
@@ -127,7 +127,7 @@ public class PartyTests
         battle_ui_script.hp_monster_now = monster_script.monster_hp = Plenty;
         return game.TryUntil(() =>
         {
-            battle_ui_script.monstart_attack_x_pos = 68;
+            battle_ui_script.monster_attack_x_pos = 68;
             return battle_ui_script.hp_monster_now < Plenty;
         }, seconds);
     }

@@ -16,10 +16,10 @@ public class CountdownTests
         var random = new Random(seed);
         (Action start, Func<int> elapsed)[] clocks =
         [
-            (() => Manager.bonus_time_go_2_start(), () => game_manager.bonus_time_progress_2 + game_manager.comback_second_bonus_2),
-            (() => Manager.x2_time_go_start(), () => game_manager.x2_time_progress + game_manager.comback_second_x2),
-            (() => Manager.bonus_time_go(), () => game_manager.bonus_time_progress + game_manager.comback_second_bonus),
-            (() => Craft(3000), () => game_manager.blacksmith_time_progress + game_manager.comback_second),
+            (() => Manager.bonus_time_go_2_start(), () => game_manager.bonus_time_progress_2 + game_manager.comeback_second_bonus_2),
+            (() => Manager.x2_time_go_start(), () => game_manager.x2_time_progress + game_manager.comeback_second_x2),
+            (() => Manager.bonus_time_go(), () => game_manager.bonus_time_progress + game_manager.comeback_second_bonus),
+            (() => Craft(3000), () => game_manager.blacksmith_time_progress + game_manager.comeback_second),
         ];
         List<DateTime> started = [];
         for (var turn = 0; turn < 60; turn++)
@@ -67,7 +67,7 @@ public class CountdownTests
         game.MoveClock(1000);
         Craft(300);
         game.Wait(10.2);
-        Assert.Equal("4:49", Manager.blacksmith_maje_time_text_home.Text);
+        Assert.Equal("4:49", Manager.blacksmith_make_time_text_home.Text);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class CountdownTests
     static void Craft(int seconds)
     {
         play_component.store.SetInt("BLACKSMITH_TIME_TOTAL", game_manager.blacksmith_time_total = seconds);
-        game_manager.blacksmith_time_progress = game_manager.comback_second = 0;
+        game_manager.blacksmith_time_progress = game_manager.comeback_second = 0;
         Manager.blacksmith_make_time_go();
     }
 

@@ -74,7 +74,7 @@ public sealed class FightTests : play_component
         battle_ui_script.hp_player_now = 0.1m;
         game.Until(() => player_act.continue_pop_obj.Active, 30);
         Assert.False(game_manager.command_start);
-        Assert.Equal("5", player_act.revivla_ad_count.Text);
+        Assert.Equal("5", player_act.revival_ad_count.Text);
     }
 
     [Fact]

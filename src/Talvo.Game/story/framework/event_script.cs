@@ -15,7 +15,7 @@ public sealed partial class event_script : play_component
     public static bool auto_skip_bool;
 
     /// <summary>The dialogue sent a summon away, which the next stage calls back.</summary>
-    public static bool event_sommon_hide_bool;
+    public static bool event_summon_hide_bool;
 
     public Node event_pop_obj = null!;
     public Node event_bottom_black_bg_obj = null!;
@@ -57,7 +57,7 @@ public sealed partial class event_script : play_component
     public void event_pop_open()
     {
         event_pop_obj.Active = true;
-        event_sommon_hide_bool |= game_manager.summon_active_bool;
+        event_summon_hide_bool |= game_manager.summon_active_bool;
         player_act.summon_hide();
         panels_hide();
         pop_left_down();

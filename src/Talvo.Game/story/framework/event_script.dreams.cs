@@ -29,11 +29,11 @@ public sealed partial class event_script
         dream(num, friend[2], scene.cast.hero);
     }
 
-    public void duncan_fades() => npc_script.start_fade(friend[3], dunacn_hide_corou());
+    public void duncan_fades() => npc_script.start_fade(friend[3], duncan_hide_corou());
     public void kundu_fades() => npc_script.start_fade(friend[5], kundu_hide_corou());
 
     // From the alpha it has, so that a second fade never brings the figure back.
-    IEnumerable<Wait> dunacn_hide_corou() => npc_script.fade(friend[3], Math.Min(9, (int)MathF.Round(friend[3].Alpha * 10)), 0, fade_step);
+    IEnumerable<Wait> duncan_hide_corou() => npc_script.fade(friend[3], Math.Min(9, (int)MathF.Round(friend[3].Alpha * 10)), 0, fade_step);
     IEnumerable<Wait> kundu_hide_corou() => npc_script.fade(friend[5], 9, 0, fade_step);
 
     void dream(int num, Figure first, Figure second)

@@ -5,7 +5,7 @@ public sealed partial class event_script
 {
     const int robin = 1, elisha = 2, duncan = 3, aron = 4, kundu = 5;
 
-    public Node new_blacksmit => home_ui_script.new_blacksmith;
+    public Node new_blacksmith => home_ui_script.new_blacksmith;
     public Node new_shop => home_ui_script.new_shop;
     public Node new_item => home_ui_script.new_item;
     public Node new_dungeon => home_ui_script.new_dungeon;
@@ -48,7 +48,7 @@ public sealed partial class event_script
 
     ending? ending_of(int stage) => stage switch
     {
-        1 => new(opens(set_text_blacksmith_open, "smithy", new_blacksmit) + (() => after(1, npc_script.npc_blacksmith_go_left)), 3),
+        1 => new(opens(set_text_blacksmith_open, "smithy", new_blacksmith) + (() => after(1, npc_script.npc_blacksmith_go_left)), 3),
         2 => new(pet_joins(1, set_text_pet_heal_open, "pet/rori/portrait"), 3),
         3 => new(opens(set_text_treasure_open, "artifact", new_item) + npc_script.npc_people_treasure_go_left, 3),
         4 => new(pet_joins(2, set_text_pet_magic_open, "pet/zoze/portrait"), 3),
@@ -137,7 +137,7 @@ public sealed partial class event_script
     {
         set_text();
         banner_in();
-        sound_script.get_achive_play();
+        sound_script.get_achieve_play();
         effect_script.FX_item_get_play();
     }
 }

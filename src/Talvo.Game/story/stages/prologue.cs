@@ -33,7 +33,7 @@ sealed class prologue_tutorial() : story_script("story/prologue_tutorial")
     static void fever_demonstration()
     {
         battle_ui_script.intro_monster_damage_bar_minus = false;
-        battle_ui_script.monstart_attack_x_pos = 68;
+        battle_ui_script.monster_attack_x_pos = 68;
         battle_ui_script.intro_fever_bar_plus = true;
     }
 }
