@@ -54,6 +54,9 @@ public sealed partial class npc_script
             steps.Stop();
             finish(command!);
         }
+        // Ares leaves by fading, which takes longer than his last two lines.
+        if (fading.GetValueOrDefault(npc_ares_obj) is { IsRunning: true })
+            alpha_set(npc_ares_obj, 0);
     }
 
     /// <summary>Comes in from the right and stops facing the hero.</summary>
