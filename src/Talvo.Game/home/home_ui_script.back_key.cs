@@ -22,7 +22,7 @@ public sealed partial class home_ui_script
 
     void back_key_chk()
     {
-        if (!Input.IsHeld(Key.Back) || pop_delay_bool || revival_running
+        if (!Input.IsHeld(Key.Back) || pop_delay_bool || revival_running || event_script.intro_all_black_obj.Active
             || monster_script.boss_big_attack || player_act.adven_bool || battle_ui_script.hp_player_now <= 0)
             return;
         if (pop_open_name == "")

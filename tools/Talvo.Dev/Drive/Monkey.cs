@@ -70,7 +70,8 @@ public sealed class Monkey(HeadlessGame game, int seed) : play_component
 
     /// <summary>Loot, an achievement, an exchange, a supply box, a rebirth or a save from the cloud may be paying out.</summary>
     static bool MayEarn() => player_act.battle_ready != player_act.mode_home || home_ui_script.revival_running
-        || home_ui_script.pop_open_name is "archive" or "shop" or "option";
+        || home_ui_script.pop_open_name is "archive" or "shop" or "option"
+        || new[] { gold_get_script.gold, gold_get_script.iron, gold_get_script.gem }.Any(pool => pool.pickups.Any(pickup => pickup.Node.Active));
 
     /// <summary>True if the game was started anew.</summary>
     bool Act()

@@ -70,6 +70,8 @@ public sealed partial class event_script
             text_script.name_string_set(line.speaker);
             panel.name.Text = text_script.name_string;
             panel.line.Color = step.color ?? panel.line.Color;
+            // Pure red is too dark for the balloon without a pale edge.
+            panel.line.Style = panel.line.Style with { OutlineColor = panel.line.Color == story_step.demon_red ? kit.cream : kit.ink };
             if (step.is_paused)
                 yield return pause_before_line;
             line.sound?.Invoke();

@@ -11,6 +11,8 @@ public sealed class story_step
 
     const double usual_end_wait = 0.5;
 
+    public static readonly Color demon_red = new(1, 0, 0);
+
     List<beat> open_beats;
 
     internal story_step(speech? line) => (this.line, open_beats, end_seconds) = (line, before_line, line is null ? 0 : usual_end_wait);
@@ -36,7 +38,7 @@ public sealed class story_step
     // A colour stays on its panel until another step of the event changes it.
     public story_step white() => with(() => color = Color.White);
     public story_step cyan() => with(() => color = new(0.5f, 1, 1));
-    public story_step red() => with(() => color = new(1, 0, 0));
+    public story_step red() => with(() => color = demon_red);
 
     /// <summary>Before the panel is shown.</summary>
     public story_step before(params Action[] actions) => open(before_line).then(actions);
