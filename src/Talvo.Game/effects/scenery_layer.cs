@@ -12,7 +12,7 @@ public sealed class scenery_layer : Node
     public scenery_layer(Node parent, string drawing, float depth) : base(parent, drawing)
     {
         LocalZ = depth;
-        pictures = new(stage_themes.names.Select(theme => Sprite.Exists($"theme/{theme}/{drawing}") ? $"theme/{theme}/{drawing}" : $"theme/forest/{drawing}"));
+        pictures = new(stage_themes.names.Select(theme => $"theme/{theme}/{drawing}"));
         tiles = [new(this), new(this)];
         show(0);
     }
