@@ -26,7 +26,6 @@ sealed class battle_layout : layout
     static void overlays()
     {
         player_act.bg_black_bg_obj = new(scene.World, "ui/white") { Size = new(3000, 2000), LocalZ = -8, Color = Color.Clear };
-        monster_script.bg_black_skill_renderer = new(scene.Camera, "ui/skill_dark") { Size = new(1100, 1900), Z = 0.5f, Alpha = 0 };
         player_act.revival_light_obj = new Node(scene.World) { LocalY = play_scene.ground_y, LocalZ = -9.5f, ScaleX = 0 };
         _ = new SpriteNode(player_act.revival_light_obj, "fx/light") { Size = new(360, 1000), LocalY = 470 };
     }

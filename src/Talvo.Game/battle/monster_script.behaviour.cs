@@ -139,7 +139,7 @@ public sealed partial class monster_script
         sin_depth_set(before_hero);
         act(moves.body, moves.prefix + attack, moves.idle);
         if (!boss_big_attack && played_by_hand)
-            Run(command_attack_start());
+            player_act.run_in_fight(command_attack_start());
     }
 
     public void monster_damage()

@@ -5,8 +5,7 @@ public sealed partial class monster_script
 {
     const float fastest_time_bar = 6.5f;
 
-    /// <summary>Darkens the scenery behind a challenge or a skill.</summary>
-    public SpriteNode bg_black_skill_renderer = null!;
+    public SpriteNode bg_black_skill_renderer => battle_ui_script.bg_black_skill_renderer;
 
     public IEnumerable<Wait> command_attack_start()
     {

@@ -137,6 +137,8 @@ public sealed partial class player_act
         var hero = scene.cast.hero;
         home_btn_Button.Interactable = auto_btn_Button.Interactable = false;
         adven_stop();
+        // The progress bar makes room for the reward.
+        adven_script.adven_end();
         hero.Play("swing");
         hero.Queue("idle");
         gold_get_script.adven_drop();

@@ -31,6 +31,8 @@ public sealed partial class player_act
 
     public void battle_start()
     {
+        if (home_ui_script.revival_running)
+            return;
         new_battle_home_obj.Active = false;
         friend_show_chk();
         text_script.stage_text_view();
@@ -328,7 +330,6 @@ public sealed partial class player_act
     {
         revivals_reset();
         event_chk_bool = false;
-        npc_script.finish_exits();
         battle_music_on();
         monster_script.now_monster_num = 1;
         game_manager.stage_num = game_math.add(game_manager.stage_num, 1);
@@ -344,6 +345,7 @@ public sealed partial class player_act
         game_manager.game_save();
         yield return 1.5;
 
+        npc_script.finish_exits();
         hero.Play("idle");
         companions_play("idle");
         sword_script.item_total_set();

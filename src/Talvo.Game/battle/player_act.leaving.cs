@@ -44,6 +44,7 @@ public sealed partial class player_act
         home_btn_Button.Interactable = auto_btn_Button.Interactable = false;
         fight_steps_stop();
         adven_stop();
+        npc_script.finish_exits();
         new_battle_home_obj.Active = home_pop_wait_obj.Active = false;
         bg_repeat_script.bg_dark();
         party_attack_stop();
@@ -72,6 +73,7 @@ public sealed partial class player_act
         home_obj.Active = true;
         view_reset();
         party_come_home();
+        (battle_ui_script.fever_num, battle_ui_script.fever_bool, command_script.fever_end_delay) = (0, false, 0);
         battle_ready = mode_home;
         home_ui_script.pop_open_name = "";
         home_pop_wait_obj.Active = false;

@@ -29,8 +29,11 @@ sealed class effect_layout : layout
 
         var kundu = scene.cast.friend[5];
         effects.red_renderer = new(kundu, "fx/curse_0") { Scale = new(1 / kundu.ScaleY), LocalZ = 0.0005f, Color = new(1, 0, 0, 0) };
-        effects.level_up_skeleton = new(scene.World, "level_up_banner") { LocalZ = -7.8f };
-        effects.boss_skeleton = new(scene.World, "boss_banner") { LocalZ = -7.9f };
+
+        // The banners stay in view however fast the party moves; the level's fits between the hero's head and the combo.
+        effects.level_up_skeleton = new(scene.effect_layer, "level_up_banner") { LocalY = -70 };
+        effects.level_up_skeleton.Scale *= 0.7f;
+        effects.boss_skeleton = new(scene.Camera, "boss_banner") { LocalY = 100, Z = -7.9f };
     }
 
     static void build_sprays(effect_script effects)

@@ -47,8 +47,8 @@ public sealed partial class effect_script
 
     public void lightning_effect_show() => Run(lightning_effect_show_corou());
     public void pet_3_effect_show() => Run(pet_3_effect_show_corou());
-    public void level_up_effect_show() => play_banner(level_up_skeleton, "levelup", -120);
-    public void boss_effect_show() => play_banner(boss_skeleton, "boss", 100);
+    public void level_up_effect_show() => play_banner(level_up_skeleton, "levelup");
+    public void boss_effect_show() => play_banner(boss_skeleton, "boss");
 
     /// <summary>The glow of a revival, where the hero stands or where he was thrown.</summary>
     public void level_up_effect_show_no_text()
@@ -133,9 +133,8 @@ public sealed partial class effect_script
         red_renderer.Alpha = 0;
     }
 
-    static void play_banner(Figure banner, string animation, float y)
+    static void play_banner(Figure banner, string animation)
     {
-        banner.Position = new(scene.Camera.X, y);
         banner.Skeleton.ClearTrack();
         banner.Play(animation, loop: false);
     }

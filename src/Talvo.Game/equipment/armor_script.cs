@@ -88,11 +88,8 @@ public sealed class armor_script : play_component
             armor_equip_first_set();
     }
 
-    static void dress(costume clothes)
-    {
-        scene.cast.hero.Skeleton.SetSkin(clothes.skin);
-        scene.cast.hero.Skeleton.SetToSetupPose();
-    }
+    // Only the skin: the setup pose would take the sword out of his hand.
+    static void dress(costume clothes) => scene.cast.hero.Skeleton.SetSkin(clothes.skin);
 
     family<T> column<T>(Func<wardrobe.row, T> part) => new(0, [.. room.rows.Select(part)]);
 }

@@ -31,7 +31,7 @@ public sealed partial class home_ui_script
 
     public void btn_battle_click()
     {
-        if (after_prologue && !revival_running)
+        if (after_prologue)
             player_act.battle_start();
     }
 

@@ -15,10 +15,13 @@ public sealed class video_ad_script : play_component
     {
         if (video.IsReady)
             video.Show(HandleShowResult);
+        else
+            player_act.video_ad_wait = false;
     }
 
     public void HandleShowResult(ShowResult result)
     {
+        player_act.video_ad_wait = false;
         switch (result)
         {
             case ShowResult.Failed: Runtime.Current.Host.Log("The ad failed to be shown."); break;
@@ -35,7 +38,7 @@ public sealed class video_ad_script : play_component
         switch (ad_name)
         {
             // The next press of the continue button revives.
-            case "revival": (revival_ad_icon.Active, revival_ad_count_text.Text, player_act.video_ad_wait) = (false, "", false); break;
+            case "revival": (revival_ad_icon.Active, revival_ad_count_text.Text) = (false, ""); break;
             case "x2":
                 sound_script.item_get_play();
                 sound_script.get_achieve_play();

@@ -5,12 +5,21 @@ namespace Talvo.Tests;
 
 public sealed class FightTests : play_component
 {
-    static HeadlessGame InFight(int subStage = 1)
+    static HeadlessGame InFight(int subStage = 1, int stage = 2)
     {
         var game = new HeadlessGame();
-        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot\nset game_manager.stage_sub_num {subStage}");
+        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM {stage}\nboot\nset game_manager.stage_sub_num {subStage}");
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
+        return game;
+    }
+
+    static HeadlessGame AtEndlessBoss()
+    {
+        var game = InFight(subStage: 4);
+        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e6m;
+        Assert.True(new Bot(game).PlayUntil(() => monster_script.now_monster_num == 0 && game_manager.command_start, 300));
+        battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
         return game;
     }
 
@@ -45,8 +54,9 @@ public sealed class FightTests : play_component
     {
         using var game = InFight();
         game.Press(WrongKey);
+        (battle_ui_script.fever_num, battle_ui_script.fever_bool) = (50, true);
         game.Click(player_act.home_btn_Button);
-        game.Run("click scene.battle_out_btn\nwait 2");
+        game.Run("click scene.battle_out_btn\nwait 2\nexpect battle_ui_script.fever_bool == false");
         Assert.Equal(player_act.mode_home, player_act.battle_ready);
         Assert.False(game_manager.command_start);
         Assert.Equal(Color.Clear, scene.cast.hero.Skeleton.HitTint);
@@ -55,16 +65,14 @@ public sealed class FightTests : play_component
     [Fact]
     public void AChallengeIsPassedOrFailedAndADeadHeroGetsNoPrompts()
     {
-        using var game = InFight(subStage: 4);
+        using var game = AtEndlessBoss();
         var bot = new Bot(game);
-        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e6m;
-        Assert.True(bot.PlayUntil(() => monster_script.now_monster_num == 0 && game_manager.command_start, 300));
-        battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
 
         game.Until(() => game_manager.command_attack_step == 1, 30);
         Assert.Equal(3.5f, monster_script.command_attack_time_bar_speed);
         Assert.True(bot.PlayUntil(() => game_manager.command_attack_step == 0, 3));
         Assert.Equal(6, game_manager.combo_count);
+        game.Until(() => monster_script.bg_black_skill_renderer.Alpha < 0.1f, 3);
 
         game.Until(() => game_manager.command_attack_step == 1, 30);
         game.Press(WrongKey);
@@ -75,6 +83,43 @@ public sealed class FightTests : play_component
         game.Until(() => player_act.continue_pop_obj.Active, 30);
         Assert.False(game_manager.command_start);
         Assert.Equal("5", player_act.revival_ad_count.Text);
+
+        game.Run("""
+            click player_act.continue_btn
+            video skip
+            expect player_act.video_ad_wait == false
+            click player_act.continue_btn
+            video finish
+            click player_act.continue_btn
+            until game_manager.command_start == true within 2
+            expect battle_ui_script.hp_player_text_p_Text == "100%"
+            """);
+    }
+
+    [Fact]
+    public void LeavingAsABossStrikesOpensNoChallenge()
+    {
+        using var game = AtEndlessBoss();
+        game.Until(() => scene.cast.hero.AnimationName == "damage", 30);
+        game.Click(player_act.home_btn_Button);
+        game.Run("click scene.battle_out_btn");
+        Assert.False(game.TryUntil(() => monster_script.boss_big_attack || game_manager.command_start, 3));
+        Assert.Equal(player_act.mode_home, player_act.battle_ready);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(500)]
+    [InlineData(1000)]
+    [InlineData(6000)]
+    public void EarlyAndLateStagesAreFoughtToTheirBossesFall(int stage)
+    {
+        using var game = InFight(subStage: 4, stage);
+        Assert.True(new Bot(game).PlayUntil(() =>
+        {
+            game_manager.damage_total = monster_script.monster_hp / 3;
+            return archive_script.monster_kill_count_2 == 1;
+        }, 120));
     }
 
     [Fact]

@@ -1,0 +1,77 @@
+using Talvo.Dev;
+using Talvo.Game;
+
+namespace Talvo.Tests;
+
+public sealed class EffectTests : play_component
+{
+    static HeadlessGame InVillage()
+    {
+        var game = new HeadlessGame();
+        game.Run("store INTRO_CHK 100\nboot");
+        return game;
+    }
+
+    [Fact]
+    public void TheThemeFollowsTheStageAndHellIsNeverDrawnAtRandom()
+    {
+        using var game = InVillage();
+        Assert.Equal([2, 0, 1, 3, 4, 5, 6, 7, 3, 8, 8], new[] { 1, 2, 40, 9, 4, 14, 17, 8, 500, 501, 1000 }.Select(ThemeOf));
+        Assert.Equal(Enumerable.Range(0, 8), Enumerable.Repeat(1001, 200).Select(ThemeOf).Distinct().Order());
+        player_act.dungeon_start_normal_bool = true;
+        Assert.Equal(3, ThemeOf(600));
+
+        static int ThemeOf(int stage)
+        {
+            game_manager.stage_num = stage;
+            bg_repeat_script.bg_set();
+            return bg_repeat_script.bg_name;
+        }
+    }
+
+    [Fact]
+    public void TheSceneryCoversTheViewFarDownTheRoadAndInTheNextFight()
+    {
+        using var game = InVillage();
+        scenery_layer[] layers = [bg_repeat_script.bg_2_set, bg_repeat_script.bg_1_set, bg_repeat_script.ground_set, bg_repeat_script.wood_set];
+        var tiles = layers.Select(layer => scene.Nodes.Where(node => node.Parent == layer).ToArray()).ToArray();
+        for (var fight = 0; fight < 2; fight++)
+        {
+            game.Run("click scene.btn_battle\nuntil game_manager.command_start == true within 3");
+            for (var frame = 0; frame < 150; frame++)
+            {
+                player_act.player_target_x += 150;
+                game.Frame();
+                // A tile reaches 875 from its middle, the view 510 at most.
+                Assert.All(tiles, pair => Assert.InRange(scene.Camera.X, pair[0].X - 365, pair[1].X + 365));
+            }
+            game.Run("call player_act.battle_out\nwait 2");
+        }
+    }
+
+    [Fact]
+    public void QuickSlashesTakeTheirOwnSlotsAndEveryEffectClearsAway()
+    {
+        using var game = InVillage();
+        var fx = effect_script;
+        for (var strike = 0; strike < 4; strike++)
+            fx.sword_effect_show(1);
+        Assert.All(fx.sword_effect_obj[1], slot => Assert.Equal((1, scene.cast.hero.X + 170), (slot.Alpha, slot.X)));
+
+        Action[] effects =
+        [
+            fx.kill_effect_show, fx.bg_white_on_big, fx.summon_effect_show, fx.lightning_effect_show, fx.pet_3_effect_show,
+            fx.level_up_effect_show_no_text, fx.friend_5_red_effect_start, fx.bomb_effect_start,
+        ];
+        Array.ForEach(effects, show => show());
+        game.Wait(1);
+        Assert.Equal((1, 1), (fx.bomb_effect_obj.Alpha, fx.red_renderer.Alpha));
+        effect_script.friend_5_red_effect_bool = false;
+        fx.bomb_effect_end();
+        game.Wait(4);
+
+        SpriteNode[] pictures = [.. fx.sword_effect_obj[1], fx.bg_white_obj, fx.fever_effect_obj, fx.pet_3_effect_obj, fx.level_up_effect_obj, fx.red_renderer, fx.bomb_effect_obj];
+        Assert.All(pictures, picture => Assert.Equal(0, picture.Alpha));
+        Assert.False(fx.lightning_effect_obj.Active);
+    }
+}
