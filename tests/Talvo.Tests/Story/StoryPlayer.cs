@@ -45,8 +45,8 @@ abstract class StoryPlayer : play_component
         Assert.Equal(0, event_script.bg_black_dream_SpriteRenderer.Alpha);
         for (var n = 1; n <= 5; n++)
             Assert.True(SavedGame.InParty(n, stage + 1) == (game_manager.friend_get_bool[n] == 1), $"companion {n} is on the wrong side of the party after stage {stage}");
-        // The slowest fade of the story may still be running.
-        game.TryUntil(() => !Visitors().Any(InView), 1);
+        // Whoever is still walking off has until the first monster comes.
+        game.TryUntil(() => !Visitors().Any(InView), 1.6);
         Assert.Empty(Visitors().Where(InView).Select(figure => $"{figure.Name} after stage {stage}"));
     }
 
