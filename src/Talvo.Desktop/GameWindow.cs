@@ -5,7 +5,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Talvo.Desktop;
 
 /// <summary>The window: input in, picture and sound out.</summary>
-sealed class GameWindow : Xna.Game
+class GameWindow : Xna.Game
 {
     public const string Title = "Talvo's Adventure";
     const int IconSize = 128;
@@ -40,6 +40,11 @@ sealed class GameWindow : Xna.Game
         Window.AllowUserResizing = true;
     }
 
+    protected IHost Host => host;
+
+    /// <summary>Sleeps until a frame is due, and says how many are.</summary>
+    protected virtual int WaitForFrames() => pacer.Wait();
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -50,7 +55,7 @@ sealed class GameWindow : Xna.Game
 
     protected override void Update(Xna.GameTime time)
     {
-        var frames = pacer.Wait();
+        var frames = WaitForFrames();
         events.Deliver(game, renderer.Letterbox);
         for (; frames > 0 && !host.QuitRequested && still is not { HasStopped: true }; frames--)
         {

@@ -1,7 +1,7 @@
 namespace Talvo.Game;
 
 /// <summary>Which of the nine sceneries a stage is fought in.</summary>
-static class stage_themes
+public static class stage_themes
 {
     /// <summary>Also the key dungeon and the adventure run.</summary>
     public const int castle = 3;

@@ -18,7 +18,8 @@ public class LabelFitTests : play_component
     public void EveryTextFitsAndHasItsGlyphs(int button)
     {
         using var game = new HeadlessGame();
-        OwnEverything(game.Store);
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
         game.Store.SetString("LANGUAGE_STRING", language.complete[button].code);
         game.Boot();
 
@@ -54,14 +55,6 @@ public class LabelFitTests : play_component
         ["smithy", _] => [text_script.blacksmith_no_cost],
         _ => [],
     };
-
-    static void OwnEverything(PreferenceStore store)
-    {
-        SavedGame.AtStage(store, 600);
-        store.SetInt("PLAYER_LEVEL", 900);
-        store.SetString("ARMOR_SAVE_STRING", "abcdefghijklmnopqrst");
-        store.SetString("SUMMON_SAVE_STRING", "abcdefghijklmno");
-    }
 
     void Check(Label label)
     {

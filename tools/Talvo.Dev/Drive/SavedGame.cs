@@ -23,4 +23,18 @@ public static class SavedGame
         for (var n = 1; n <= 5; n++)
             store.SetInt($"FRIEND_{n}_GET_BOOL", InParty(n, stage) ? 1 : 0);
     }
+
+    /// <summary>Fills every list: half the swords owned and the rest as blueprints, and all costumes, summons, pets and artifacts.</summary>
+    public static void OwnEverything(PreferenceStore store)
+    {
+        store.SetInt("PLAYER_LEVEL", 900);
+        store.SetString("ARMOR_SAVE_STRING", "abcdefghijklmnopqrst");
+        store.SetString("SUMMON_SAVE_STRING", "abcdefghijklmno");
+        store.SetString("SUMMON_NOW_STRING", "o");
+        for (var sword = 1; sword < Game.swords.count; sword++)
+            store.SetInt($"SWORD_{sword}_LEVEL", sword % 2 == 0 ? 10 : Game.swords.blueprint_level);
+        for (var pet = 1; pet <= 4; pet++)
+            store.SetInt($"PET_{pet}_LEVEL", 1);
+        store.SetString("TREASURE_SAVE_STRING", "abcdefghijklmnopqrstuvwx123");
+    }
 }

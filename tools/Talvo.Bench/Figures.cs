@@ -1,0 +1,14 @@
+using System.Diagnostics;
+
+namespace Talvo.Bench;
+
+static class Figures
+{
+    public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+
+    public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    public static void PrintFirstFrame() => Print("first_frame_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+}
