@@ -59,10 +59,8 @@ abstract class Tour : play_component
             (game_manager.stage_sub_num, game_manager.stage_monster_kill) = (1, 0);
             if (!game_manager.summon_active_bool)
                 player_act.summon_show();
-            battle_ui_script.fever_num = 100;
-            if (!battle_ui_script.fever_bool)
-                battle_ui_script.fever_start();
-            yield return Strike(blowsToKill: 4) && battle_ui_script.fever_bool;
+            battle_ui_script.fever_num = 99;
+            yield return Strike(blowsToKill: 4) && battle_ui_script.fever_bool && Time.Scale == 1;
         }
     }
 

@@ -71,10 +71,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         foreach (var _ in Tour.Village().Concat(Tour.SetOut()).Concat(Tour.Themes()))
             yield return false;
         var afterOneRound = Megabytes;
-        foreach (var busy in Tour.BusyFight(seconds: 15))
+        foreach (var busy in Tour.BusyFight(seconds: 30))
             yield return busy;
-        foreach (var _ in Tour.Themes())
-            yield return false;
 
         Figures.Print("frame_ms", Figures.Median(busyFrames));
         Figures.Print("worst_frame_ms", worstFrame);

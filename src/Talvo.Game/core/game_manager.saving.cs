@@ -164,6 +164,7 @@ public sealed partial class game_manager
     static IEnumerable<stored_int> numbered(string key, Func<int[]> members, IEnumerable<int> numbers) =>
         numbers.Select(n => new stored_int(string.Format(key, n), () => ref members()[n]));
 
+    /// <summary>In real time: it takes the pointer, so a pop-up that pauses the game must not hold it up.</summary>
     IEnumerable<Wait> bg_all_black_hide()
     {
         bg_all_black_obj.Active = true;
@@ -171,7 +172,7 @@ public sealed partial class game_manager
         for (var tenths = 14; tenths > 0; tenths--)
         {
             bg_all_black_obj.Alpha = Math.Min(1, tenths / 10f);
-            yield return 0.033;
+            yield return Wait.Real(0.033);
         }
         (bg_all_black_obj.Alpha, bg_all_black_obj.Active) = (0, false);
     }

@@ -65,7 +65,8 @@ public sealed partial class home_ui_script : play_component
 
     protected override void FixedUpdate()
     {
-        if ((game_manager.battle_start || player_act.battle_ready >= mode_village - 1) && player_obj.AnimationName == "run")
+        // Whatever the hero is doing: a pet's skill can end his run, and the menu must still come back.
+        if (game_manager.battle_start || player_act.battle_ready >= mode_village - 1)
             slide_interface();
         if (!game_manager.battle_start)
             home_cloud_set.X = home_cloud_set.X < -6500 ? 3000 : home_cloud_set.X - cloud_step;

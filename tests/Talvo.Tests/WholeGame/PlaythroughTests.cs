@@ -31,7 +31,7 @@ public class PlaythroughTests(ITestOutputHelper output) : play_component
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(7)]
-    [InlineData(15)]
+    [InlineData(29)]
     public void AMonkeyBreaksNothing(int seed) => Monkey.Run(seed, seconds: 480);
 
     string PlayToTheEnd()

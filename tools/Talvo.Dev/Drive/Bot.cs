@@ -57,7 +57,7 @@ public sealed class Bot(HeadlessGame game) : play_component
         while (!AtRest)
         {
             if (game.UtcNow > end)
-                throw new DriveException($"expected to get home, found mode {player_act.battle_ready} and pop-up '{home_ui_script.pop_open_name}'");
+                throw new DriveException($"expected to get home, found mode {player_act.battle_ready}, time scale {Time.Scale} and pop-up '{home_ui_script.pop_open_name}'");
             if (game.Runtime.Scene is not play_scene || !(TryClick(game.Find("battle_out_btn")!) || TryClick(player_act.continue_leave_btn) || Dismiss() || Leave() || Act()))
                 game.Frame();
             game.Wait(0.2);

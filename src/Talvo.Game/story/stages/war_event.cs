@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>What the events of stages 110 to 290 share, in which the war takes Kundu and Aron.</summary>
+/// <summary>What the events from stage 110 on share, in which the war takes Kundu and Aron.</summary>
 abstract class war_event(int stage) : story_event(stage)
 {
     protected static Action curse_glows => effect_script.friend_5_red_effect_start;
