@@ -63,7 +63,7 @@ public sealed class Runtime : IDisposable
         if (load is { } ready && ready.Advance(Host))
         {
             load = null;
-            Guard(() => Enter(ready.Scene ?? buildScene(ready.Name)));
+            Guard((game: this, ready), static next => next.game.Enter(next.ready.Scene ?? next.game.buildScene(next.ready.Name)));
         }
         Store.Commit();
     }

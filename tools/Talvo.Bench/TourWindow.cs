@@ -53,7 +53,6 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
             return;
         var took = Figures.MillisecondsSince(frameStart);
         worstFrame = Math.Max(worstFrame, took);
-        if (took > 33) Console.Error.WriteLine($"SLOW {took:0} f{Time.Frame} {Talvo.Game.home_ui_script.pop_open_name} {game_manager.stage_num}-{game_manager.stage_sub_num} gc{GC.CollectionCount(0)}/{GC.CollectionCount(2)} {Megabytes:0}");
         if (tour!.Current)
             busyFrames.Add(took);
     }
