@@ -22,6 +22,7 @@ public sealed partial class gold_get_script
     /// <summary>1 for a sword chest, 0 for a gold chest.</summary>
     public int treasure_chest_gold_chk;
     public long adven_gold_get;
+    public int adven_artifact_ran;
 
     readonly sprite_script treasure_chest_sprite_script = new("loot/chest_closed", "loot/chest_open", "loot/golden_closed", "loot/golden_open");
 
@@ -48,7 +49,7 @@ public sealed partial class gold_get_script
         game_manager.gold_total = game_math.add(game_manager.gold_total, adven_gold_get);
         game_manager.get_total_set();
         armor_box.fill("shop/gold", number_text.of(adven_gold_get));
-        Run(armor_box.fly());
+        Run(treasure_chest_open_gold_icon_get_corou());
     }
 
     /// <summary>Grants adventure artifact 1, 2 or 3, which the artifact room numbers 27 to 29.</summary>
@@ -57,7 +58,7 @@ public sealed partial class gold_get_script
         var id = first_adventure_artifact + n - 1;
         text_script.treasure_name_string(id);
         armor_box.fill($"artifact/{id}", treasure_script.treasure_name_string);
-        Run(armor_box.fly());
+        Run(treasure_chest_open_gold_icon_get_corou());
         player_act.new_battle_home_show();
         treasure_script.grant(id);
         adven_item_get_bool = true;
@@ -139,10 +140,10 @@ public sealed partial class gold_get_script
             yield return wait;
 
         adven_item_get_bool = false;
-        var roll = Rng.Range(0, 10);
-        if (roll < 3 && game_manager.artifact_level[first_adventure_artifact + roll] == 0)
+        adven_artifact_ran = Rng.Range(0, 10);
+        if (adven_artifact_ran < 3 && game_manager.artifact_level[first_adventure_artifact + adven_artifact_ran] == 0)
         {
-            adven_artifact_get(roll + 1);
+            adven_artifact_get(adven_artifact_ran + 1);
             yield return 3;
         }
         yield return 1;

@@ -16,7 +16,12 @@ public sealed partial class gold_get_script
 
     static readonly string[][] boss_burst_variants = [["kg", "ig", "ig"], ["kk", "ig", "iig"], ["dk", "igg", "igg"]];
 
+    // The last rolls: of a kill, of a boss's burst, and for the two chests, each of which comes at 0.
     public int ran_drop;
+    public int ran_get_basic;
+    public int ran_treasure_chest_show;
+    public int gold_ran_lucky;
+    public int gold_box_random;
 
     /// <summary>Which armour the coming gold chest holds: 1 Robin's, 2 Elisha's, 3 the last costume; 0 none.</summary>
     public int friend_armor_num;
@@ -66,13 +71,20 @@ public sealed partial class gold_get_script
 
     public IEnumerable<Wait> boss_drop()
     {
-        var variant = boss_burst_variants[Rng.Range(0, boss_burst_variants.Length)];
+        ran_get_basic = Rng.Range(0, boss_burst_variants.Length);
+        var variant = boss_burst_variants[ran_get_basic];
         foreach (var wait in burst(boss_burst_step_time, ["", "dki", "ig", "ig", "ig", .. variant, "ggg", boss_burst_ends[stage_hundreds]]))
             yield return wait;
 
         sword_script.get_sword_total_count();
-        var sword_chest = is_first_boss || Rng.Range(0, loot_formulas.sword_chest_odds(sword_script.sword_get_total_int)) == 0;
-        var any_chest = sword_chest || Rng.Range(0, loot_formulas.gold_chest_odds(game_manager.stat_lucky)) == 0;
+        ran_treasure_chest_show = is_first_boss ? 0 : Rng.Range(0, loot_formulas.sword_chest_odds(sword_script.sword_get_total_int));
+        var sword_chest = ran_treasure_chest_show == 0;
+        if (!sword_chest)
+        {
+            gold_ran_lucky = loot_formulas.luck_level(game_manager.stat_lucky);
+            gold_box_random = Rng.Range(0, loot_formulas.gold_chest_odds(gold_ran_lucky));
+        }
+        var any_chest = sword_chest || gold_box_random == 0;
         player_act.drop_wait_time = any_chest ? 4 : 2;
         if (any_chest)
             after(0.3, sword_chest ? treasure_chest_show : treasure_chest_gold_show);

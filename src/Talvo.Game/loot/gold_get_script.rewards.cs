@@ -26,6 +26,10 @@ public sealed partial class gold_get_script
     public Label weapon_box_fly_Text => weapon_box.text;
     public Label armor_box_fly_Text => armor_box.text;
     public Label summon_name_text => summon_box.text;
+    public int treasure_chest_fly_and_out_step_int => weapon_box.step;
+    public int armor_treasure_chest_fly_and_out_step_int => armor_box.step;
+    public int summon_treasure_chest_fly_and_out_step_int => summon_box.step;
+    public Node new_blacksmith_obj => home_ui_script.new_blacksmith;
 
     /// <summary>The chance of a blueprint.</summary>
     public void sword_get_void()
@@ -47,11 +51,10 @@ public sealed partial class gold_get_script
         if (game_manager.sword_level[sword] == 0)
             game_manager.sword_level[sword] = -1;
         store.SetInt($"SWORD_{sword}_LEVEL", game_manager.sword_level[sword]);
-        home_ui_script.new_blacksmith.Active = true;
+        new_blacksmith_obj.Active = true;
         text_script.sword_make_name_chk(sword);
         weapon_box.fill($"blueprint/{sword}", text_script.sword_make_name_string);
-        player_act.new_battle_home_show();
-        Run(weapon_box.fly());
+        Run(get_fx_corou());
     }
 
     /// <summary>Draws one of the chest costumes that is not owned yet, if there is any.</summary>
@@ -112,8 +115,7 @@ public sealed partial class gold_get_script
             store.SetInt($"FRIEND_{num}_UP_BOOL", 1);
             Run(friend_armor_reset());
         }
-        new_home_armor_bool = true;
-        Run(num == 3 ? get_fx_armor_corou() : armor_box.fly());
+        Run(num == 3 ? get_fx_armor_corou() : get_fx_friend_armor_corou());
     }
 
     public void pet_sin_get()
@@ -191,10 +193,31 @@ public sealed partial class gold_get_script
         summon_lv_up_obj.Active = false;
         text_script.set_text_summon_name(number);
         summon_box.fill(summon_kind.all[number].portrait, text_script.summon_string + text_script.summon_name_string);
+        Run(get_fx_summon_corou());
+    }
+
+    // A box's flight, with the marks that tell the player there is something new at home.
+
+    IEnumerable<Wait> get_fx_corou()
+    {
+        player_act.new_battle_home_show();
+        return weapon_box.fly();
+    }
+
+    IEnumerable<Wait> get_fx_summon_corou()
+    {
         new_home_summon_bool = true;
         player_act.new_battle_home_show();
-        Run(summon_box.fly());
+        return summon_box.fly();
     }
+
+    IEnumerable<Wait> get_fx_friend_armor_corou()
+    {
+        new_home_armor_bool = true;
+        return armor_box.fly();
+    }
+
+    IEnumerable<Wait> treasure_chest_open_gold_icon_get_corou() => armor_box.fly();
 
     IEnumerable<Wait> get_fx_armor_corou()
     {

@@ -30,8 +30,10 @@ public static class loot_formulas
     /// <summary>A boss leaves a sword chest one time in so many.</summary>
     public static int sword_chest_odds(int swords_found) => swords_found < 30 ? 2 + swords_found / 5 : 5 + Math.Min(swords_found, 70) / 10;
 
+    public static int luck_level(int luck) => luck_levels.Count(level => luck >= level);
+
     /// <summary>A boss without a sword chest leaves a gold chest one time in so many.</summary>
-    public static int gold_chest_odds(int luck) => 10 - luck_levels.Count(level => luck >= level);
+    public static int gold_chest_odds(int luck_level) => 10 - luck_level;
 
     /// <summary>A chest that may hold a blueprint does so one time in so many.</summary>
     public static int blueprint_odds(int swords_found) => swords_found switch { < 10 => 1, < 40 => 2, < 50 => 3, < 60 => 4, _ => 5 };

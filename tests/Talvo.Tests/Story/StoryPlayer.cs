@@ -74,14 +74,21 @@ abstract class StoryPlayer : play_component
         FightToEvent(game, autoSkip);
     }
 
+    /// <summary>Until the totals are next worked out. Always true, to go into a condition that is tested every frame.</summary>
+    public static bool MakeUnbeatable()
+    {
+        battle_ui_script.hp_player_now = game_manager.player_max_hp = 1e20m;
+        game_manager.damage_total = monster_script.monster_hp * 2;
+        return true;
+    }
+
     static void FightToEvent(HeadlessGame game, bool autoSkip)
     {
         for (var blows = 0; blows < 600 && !event_script.event_pop_obj.Active; blows++)
         {
             if (game_manager.command_start)
             {
-                battle_ui_script.hp_player_now = game_manager.player_max_hp = 1e20m;
-                game_manager.damage_total = monster_script.monster_hp * 2;
+                MakeUnbeatable();
                 player_act.player_act_ani();
             }
             else
