@@ -62,7 +62,7 @@ sealed class hub_layout : layout
         var button = kit.button(menu, "ui/button_purple", (place % 5 - 2) * 140, 131 - place / 5 * 132, 130, 122, clicked).named("btn_" + icon);
         var face = kit.group(button);
         kit.icon(face, "icon/" + icon, 0, 15, 78);
-        kit.caption(face, caption, 0, -36, 114, 30, kit.line with { Size = 21 });
+        kit.caption(face, caption, 0, -35, 116, 36, kit.body with { Size = 21, LineHeight = 1 });
         return button;
     }
 
