@@ -18,7 +18,7 @@ sealed class archive_layout : layout
         for (var track = 1; track <= archive_script.track_count; track++)
             build_row(archive_script, kit.row(list.Content, 48 - 115 * track), track);
         archive_script.archive_get_effect_obj = frame_flash.image(panel, 187, 0, 240);
-        kit.close_button(panel, "btn_archive_pop_close_text", -455, home_ui_script.pop_close);
+        kit.close_button(panel, "btn_archive_pop_close_text", -455, home_ui_script.pop_close).named("btn_archive_close");
     }
 
     static void build_row(archive_script archive, Node row, int track)

@@ -44,6 +44,9 @@ public sealed partial class archive_script : play_component
 
     readonly sprite_script archive_star_sprite_script = sprite_script.numbered("ui/stars_", step_count + 1);
 
+    static Node new_archive_obj => home_ui_script.new_achieve;
+    static Node lock_archive_obj => home_ui_script.lock_achieve;
+
     /// <summary>Refreshes all tracks, and reports the scores and the steps reached to the game services.</summary>
     public void archive_set()
     {
@@ -56,22 +59,27 @@ public sealed partial class archive_script : play_component
 
     public void archive_btn_click(int num)
     {
-        if (num is < 1 or > track_count || !is_claimable(num))
-            return;
-        game_manager.gem_total = game_math.add(game_manager.gem_total, gem_get[++claimed_steps(num)]);
+        // What the button offers is paid, even if a boost has run out since it appeared.
+        if (num is >= 1 and <= track_count && claimed_steps(num) < step_count && (archive_btn_obj[num].Active || is_claimable(num)))
+        {
+            game_manager.gem_total = game_math.add(game_manager.gem_total, gem_get[++claimed_steps(num)]);
+            archive_get_effect_obj.Y = archive_btn_obj[num].Y;
+        }
         game_manager.get_total_set();
         archive_set();
+        Run(get_effect());
         steps_store();
+    }
 
+    public IEnumerable<Wait> get_effect()
+    {
         sound_script.item_get_play();
         sound_script.get_achieve_play();
-        archive_get_effect_obj.Y = archive_btn_obj[num].Y;
-        Run(frame_flash.play(archive_get_effect_obj));
+        return frame_flash.play(archive_get_effect_obj);
     }
 
     /// <summary>The village's badge says that a reward waits, as the last refresh found it.</summary>
-    public void new_archive_chk() =>
-        home_ui_script.new_achieve.Active = !home_ui_script.lock_achieve.Active && archive_btn_obj.Any(button => button.Active);
+    public void new_archive_chk() => new_archive_obj.Active = !lock_archive_obj.Active && archive_btn_obj.Any(button => button.Active);
 
     public static void steps_store()
     {

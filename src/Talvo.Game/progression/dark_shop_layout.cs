@@ -10,25 +10,25 @@ sealed class dark_shop_layout : layout
 
         var header = kit.image(panel, "ui/well", 0, 410, 546, 96);
         kit.icon(header, "icon/merchant", -220, 0, 80);
-        shop.dark_text_1_obj = kit.caption(header, "dark_pop_text_info", 46, 0, 420, 80, kit.detail with { Size = 23 }, kit.lilac);
-        shop.dark_text_2_obj = kit.caption(header, "dark_items/dark_text_2", 46, 0, 420, 80, kit.detail with { Size = 23 }, kit.rose).hidden();
+        kit.caption(shop.dark_text_1_obj = kit.group(header), "dark_pop_text_info", 46, 0, 420, 80, kit.detail with { Size = 23 }, kit.lilac);
+        shop.dark_text_2 = kit.caption(shop.dark_text_2_obj = kit.group(header).hidden(), "dark_items/dark_text_2", 46, 0, 420, 80, kit.detail with { Size = 23 }, kit.rose);
         kit.caption(panel, "dark_pop_collect_text", -90, 330, 350, 36, kit.line_left, kit.lilac);
         shop.collect_text = kit.label(panel, 195, 330, 140, 36, kit.line_right, kit.gold);
 
         shop.list = kit.list(panel, -52, 696);
         var content = shop.list.Content;
-        shop.dark_no_500_text_obj = kit.caption(content, "dark_items/dark_no_500_text", 0, -120, 470, 160, kit.body, kit.lilac).hidden();
+        shop.dark_no_500_text = kit.caption(shop.dark_no_500_text_obj = kit.group(content).hidden(), "dark_items/dark_no_500_text", 0, -120, 470, 160, kit.body, kit.lilac);
         kit.caption(kit.image(content, "ui/banner", 0, -266, 440, 54), "dark_get_text", 0, 0, 370, 40, kit.line, kit.cream);
         for (var item = 1; item <= dark_shop_script.item_count; item++)
             build_row(shop, content, item);
         shop.get_effect_obj = frame_flash.image(content, -202, -360, 240);
 
-        kit.close_button(panel, "dark_pop_text_close", -455, home_ui_script.pop_close);
+        kit.close_button(panel, "dark_pop_text_close", -455, home_ui_script.pop_close).named("btn_dark_close");
         build_confirmation(shop, pop);
 
         var refusal = kit.dialog(shop.gem_no_pop = kit.pop_up(pop), 0, 300);
         kit.caption(refusal, "shop_no_gem_text", 0, 50, 460, 110, kit.body with { Size = 30 }).named("dark_no_gem_text");
-        kit.text_button(refusal, "purple", "icon/check", "dark_item_no_btn", 0, -75, 260, 76, shop.gem_no_pop_close);
+        kit.text_button(refusal, "purple", "icon/check", "dark_item_no_btn", 0, -75, 260, 76, shop.gem_no_pop_close).named("btn_dark_no_gem_close");
     }
 
     static void build_row(dark_shop_script shop, Node content, int item)
@@ -47,7 +47,7 @@ sealed class dark_shop_layout : layout
         shop.select_name = kit.label(dialog, 0, 55, 470, 46, kit.heading with { Size = 34 }, kit.gold);
         shop.select_info = kit.label(dialog, 0, -20, 470, 90, kit.body);
         shop.dark_cost_text = kit.gem_price(dialog, 0, -110, 34);
-        kit.text_button(dialog, "green", "icon/check", "dark_item_buy_btn", -122, -205, 228, 76, shop.dark_item_buy);
-        kit.text_button(dialog, "red", "icon/close", "dark_item_cancel_btn", 122, -205, 228, 76, shop.gem_no_pop_close);
+        kit.text_button(dialog, "green", "icon/check", "dark_item_buy_btn", -122, -205, 228, 76, shop.dark_item_buy).named("btn_dark_buy_ok");
+        kit.text_button(dialog, "red", "icon/close", "dark_item_cancel_btn", 122, -205, 228, 76, shop.gem_no_pop_close).named("btn_dark_buy_no");
     }
 }

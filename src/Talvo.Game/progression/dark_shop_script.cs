@@ -36,6 +36,8 @@ public sealed partial class dark_shop_script : play_component
     public Node dark_text_1_obj = null!;
     public Node dark_text_2_obj = null!;
     public Node dark_no_500_text_obj = null!;
+    public Label dark_text_2 = null!;
+    public Label dark_no_500_text = null!;
     public Label collect_text = null!;
     public Node dark_buy_pop = null!;
     public Node gem_no_pop = null!;
@@ -50,6 +52,7 @@ public sealed partial class dark_shop_script : play_component
     public int select_dark_item_num;
     public int dark_cost;
 
+    static Node dark_no_pop_obj => home_ui_script.dark_no_pop_obj;
     static Figure dark_cat_obj => npc_script.dark_shop_obj;
 
     /// <summary>Rolls a visit's offer: one item, or one time in four two.</summary>
@@ -80,7 +83,7 @@ public sealed partial class dark_shop_script : play_component
         pool_set();
         var owned = dark_item_get_string;
         if (owned != "")
-            home_ui_script.dark_no_pop_obj.Active = false;
+            dark_no_pop_obj.Active = false;
         for (var place = 0; place < owned.Length; place++)
             if (item_of(owned[place]) is >= 1 and <= item_count and var item)
                 row_place(item, first_owned_y - row_pitch * place, for_sale: false);
@@ -94,7 +97,7 @@ public sealed partial class dark_shop_script : play_component
 
     public void top_text_chk()
     {
-        dark_text_2_obj.Active = home_ui_script.dark_no_pop_obj.Active;
+        dark_text_2_obj.Active = dark_no_pop_obj.Active;
         dark_text_1_obj.Active = !dark_text_2_obj.Active;
     }
 
@@ -121,8 +124,10 @@ public sealed partial class dark_shop_script : play_component
         game_manager.dark_item_set();
         player_act.friend_show_chk();
         dark_shop_set();
-        Run(frame_flash.play(get_effect_obj, 0.03));
+        get_effect_start();
     }
+
+    public void get_effect_start() => Run(frame_flash.play(get_effect_obj, 0.03));
 
     public void gem_no_pop_close() => inner_pops_close();
 
@@ -139,16 +144,24 @@ public sealed partial class dark_shop_script : play_component
         dark_all_dice_string = string.Concat((game_manager.event_ok_count < 500 ? "abcilmn" : "abcdefghijklmno").Except(dark_item_get_string));
     }
 
-    /// <summary>Takes an item out of the pool and rolls its price. The pool's last item is kept back until it is the only one.</summary>
+    /// <summary>Takes an item out of the pool and offers it. The pool's last item is kept back until it is the only one.</summary>
     string offer(float y)
     {
-        var code = dark_all_dice_string[Rng.Range(0, dark_all_dice_string.Length - 1)];
-        dark_all_dice_string = dark_all_dice_string.Replace($"{code}", "");
+        var code = $"{dark_all_dice_string[Rng.Range(0, dark_all_dice_string.Length - 1)]}";
+        dark_all_dice_string = dark_all_dice_string.Replace(code, "");
+        dark_dice_view(code, y);
+        return code;
+    }
+
+    /// <summary>Puts an item on sale at four to six fifths of its base price, in hundreds.</summary>
+    void dark_dice_view(string what, float y = first_offer_y)
+    {
+        if (what is not [>= 'a' and <= 'o' and var code])
+            return;
         var item = item_of(code);
         dark_price[item] = 100 * Rng.Range((int)(dark_price[item] * 0.008f), (int)(dark_price[item] * 0.012f));
         dark_price_text[item].Text = $"{dark_price[item]}";
         row_place(item, y, for_sale: true);
-        return $"{code}";
     }
 
     void row_place(int item, float y, bool for_sale) => (box[item].Active, box[item].LocalY, box_btn[item].Active) = (true, y, for_sale);

@@ -15,14 +15,15 @@ sealed class treasure_layout : layout
 
         var totals = kit.image(panel, "ui/well", 0, 428, 546, 58);
         room.treasure_total_text = kit.label(totals, 0, 0, 510, 44, kit.line);
-        kit.text_button(panel, "blue", "icon/status", "treasure_state_btn_text", -160, 348, 224, 82, room.detail_view_click);
-        (_, room.treasure_gem_text_1) = kit.gem_button(panel, "treasure_get_btn_text", 118, 348, 310, room.treasure_get_btn_click);
+        kit.text_button(panel, "blue", "icon/status", "treasure_state_btn_text", -160, 348, 224, 82, room.detail_view_click).named("btn_artifact_detail");
+        (var draw, room.treasure_gem_text_1) = kit.gem_button(panel, "treasure_get_btn_text", 118, 348, 310, room.treasure_get_btn_click);
+        draw.named("btn_draw");
 
         room.list = kit.list(panel, -55, 690);
         for (var id = 0; id <= 33; id++)
             build_box(room, id);
 
-        kit.close_button(panel, "btn_artifact_pop_close_text", -455, home_ui_script.pop_close);
+        kit.close_button(panel, "btn_artifact_pop_close_text", -455, home_ui_script.pop_close).named("btn_artifact_close");
         kit.icon(kit.button(panel, "ui/button_purple", 196, -455, 60, 60, room.artifact_fix).named("artifact_fix_btn"), "icon/auto", 0, 2, 36);
 
         build_draw(room, pop);
@@ -69,20 +70,20 @@ sealed class treasure_layout : layout
         var confirm = room.treasure_step_set_obj[1] = kit.group(dialog);
         kit.caption(confirm, "treasure_get_btn_text", 0, 0, 460, 48, kit.heading, kit.gold).named("treasure_confirm_text");
         room.treasure_gem_text_2 = kit.gem_price(confirm, 0, -70, 36);
-        kit.text_button(confirm, "green", "icon/check", "treasure_get_btn_ok_text", -122, buttons_y, 228, 76, room.treasure_get_start);
-        kit.text_button(confirm, "red", "icon/close", "treasure_get_btn_no_text", 122, buttons_y, 228, 76, room.treasure_get_pop_close);
+        kit.text_button(confirm, "green", "icon/check", "treasure_get_btn_ok_text", -122, buttons_y, 228, 76, room.treasure_get_start).named("btn_draw_ok");
+        kit.text_button(confirm, "red", "icon/close", "treasure_get_btn_no_text", 122, buttons_y, 228, 76, room.treasure_get_pop_close).named("btn_draw_no");
 
         var roll = room.treasure_step_set_obj[2] = kit.group(dialog);
         kit.icon(roll, "icon/question", 0, -80, 110);
 
         var result = room.treasure_step_set_obj[3] = kit.group(dialog);
         room.treasure_get_texts = showcase_texts(result);
-        kit.text_button(result, "green", "icon/check", "treasure_get_btn_end_text", 0, buttons_y, 260, 76, room.treasure_get_pop_close);
+        kit.text_button(result, "green", "icon/check", "treasure_get_btn_end_text", 0, buttons_y, 260, 76, room.treasure_get_pop_close).named("btn_draw_end");
 
         var refusal = room.treasure_step_no_set_obj = dialog_in(dialog);
         kit.icon(refusal, "icon/badge_alert", 0, icon_y, 110);
         room.treasure_get_set_no_text = kit.label(refusal, 0, -30, 460, 170, kit.body with { Size = 30 });
-        kit.text_button(refusal, "purple", "icon/check", "treasure_get_set_no_btn_text", 0, buttons_y, 260, 76, room.treasure_get_pop_close);
+        kit.text_button(refusal, "purple", "icon/check", "treasure_get_set_no_btn_text", 0, buttons_y, 260, 76, room.treasure_get_pop_close).named("btn_draw_refusal_close");
     }
 
     static void build_upgrade(treasure_script room, Node parent)
@@ -94,7 +95,7 @@ sealed class treasure_layout : layout
         kit.caption(dialog, "treasure_upgrade_max_text", -122, buttons_y, 200, 60, kit.body, kit.sky);
         (room.treasure_upgrade_btn_ok_obj, room.treasure_upgrade_btn_gem_text) =
             kit.gem_button(dialog, "treasure_upgrade_btn_ok_text", -122, buttons_y, 228, room.treasure_upgrade_btn_ok_click);
-        kit.text_button(dialog, "red", "icon/close", "treasure_upgrade_btn_no_text", 122, buttons_y, 228, 82, room.treasure_upgrade_pop_close);
+        kit.text_button(dialog, "red", "icon/close", "treasure_upgrade_btn_no_text", 122, buttons_y, 228, 82, room.treasure_upgrade_pop_close).named("btn_artifact_upgrade_close");
     }
 
     static Image dialog_in(Node parent) => kit.dialog(parent, 0, 520);

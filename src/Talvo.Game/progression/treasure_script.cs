@@ -35,6 +35,9 @@ public sealed partial class treasure_script : play_component
 
     public int treasure_get_total_count;
 
+    /// <summary>How many of the owned artifacts were drawn, each of which raises the price.</summary>
+    public int treasure_gem_cost_final;
+
     public sealed record artifact_labels(Label name, Label skill_1, Label skill_2)
     {
         public void show(int id)
@@ -56,6 +59,7 @@ public sealed partial class treasure_script : play_component
         treasure_top_total_text_set();
         treasure_save_string = store.GetString("TREASURE_SAVE_STRING").Replace("0", "");
         treasure_get_total_count = treasure_save_string.Length;
+        treasure_gem_cost_final = artifacts.drawn_count(treasure_save_string);
         treasure_gem_cost = artifacts.draw_price(treasure_save_string);
         treasure_gem_text_1.Text = $"{treasure_gem_cost}";
         boxes_place();
@@ -127,19 +131,22 @@ public sealed partial class treasure_script : play_component
         foreach (var box in treasure_box_obj)
             box.Active = false;
         for (var row = 0; row < treasure_save_string.Length; row++)
-        {
-            if (artifacts.of_code(treasure_save_string[row]) is not { } id)
-                continue;
-            box_place(id, row);
-            treasure_box_lv[id].Text = Texts.Get("artifacts/level", game_manager.artifact_level[id]);
-            treasure_box_btn[id].Active = game_manager.artifact_level[id] < artifacts.highest_level;
-            treasure_box_new[id].Active |= id == get_treasure_num;
-        }
+            treasure_view_set(treasure_save_string[row], row);
         box_place(artifacts.necklace, treasure_get_total_count);
         if (game_manager.artifact_mammon == 1)
             box_place(artifacts.mammon, treasure_get_total_count + 1);
         if (game_manager.artifact_lilith == 1)
             box_place(artifacts.lilith, treasure_get_total_count + 2);
+    }
+
+    void treasure_view_set(char code, int row)
+    {
+        if (artifacts.of_code(code) is not { } id)
+            return;
+        box_place(id, row);
+        treasure_box_lv[id].Text = Texts.Get("artifacts/level", game_manager.artifact_level[id]);
+        treasure_box_btn[id].Active = game_manager.artifact_level[id] < artifacts.highest_level;
+        treasure_box_new[id].Active |= id == get_treasure_num;
     }
 
     /// <summary>Boxes are placed from the top down, so the scroll range ends below the last one.</summary>

@@ -26,7 +26,8 @@ public sealed partial class treasure_script
     public Label treasure_upgrade_btn_gem_text = null!;
     public int select_upgrade_treasure;
 
-    Sequence? roll;
+    /// <summary>The artifact that the running roll will reveal.</summary>
+    int? rolled;
 
     public Label treasure_get_name_text => treasure_get_texts.name;
     public Label treasure_get_skill_1_text => treasure_get_texts.skill_1;
@@ -35,7 +36,9 @@ public sealed partial class treasure_script
     public Label treasure_upgrade_skill_1_text => treasure_upgrade_texts.skill_1;
     public Label treasure_upgrade_skill_2_text => treasure_upgrade_texts.skill_2;
 
-    static string draw_pool => string.Concat(artifacts.drawable(game_manager.event_ok_count).Except(treasure_save_string));
+    public static string treasure_dice_all_string => artifacts.drawable(game_manager.event_ok_count);
+
+    static string draw_pool => string.Concat(treasure_dice_all_string.Except(treasure_save_string));
 
     public void treasure_get_btn_click()
     {
@@ -58,11 +61,9 @@ public sealed partial class treasure_script
             return;
         game_manager.gem_total -= treasure_gem_cost;
         game_manager.get_total_set();
-        var pool = draw_pool;
-        var drawn = artifacts.of_code(pool[Rng.Range(0, pool.Length)])!.Value;
-        grant(drawn);
+        rolled = draw();
         panel_show(treasure_step_set_obj[2]);
-        roll = Run(treasure_roll_start(drawn));
+        Run(treasure_roll_start());
     }
 
     public void treasure_set_no_pop_open(int num)
@@ -110,7 +111,7 @@ public sealed partial class treasure_script
         treasure_get_set();
         upgrade_pop_open_set();
         sound_script.item_get_play();
-        Run(frame_flash.play(treasure_get_effect_image));
+        Run(treasure_end_effect());
     }
 
     public void treasure_upgrade_pop_close() => treasure_upgrade_pop_obj.Active = false;
@@ -123,7 +124,7 @@ public sealed partial class treasure_script
     /// <summary>Says why not, if the player should know.</summary>
     bool may_draw()
     {
-        if (roll is { IsRunning: true })
+        if (rolled is not null)
             return false;
         treasure_gem_cost = artifacts.draw_price(treasure_save_string);
         if (game_manager.gem_total < treasure_gem_cost)
@@ -145,7 +146,19 @@ public sealed partial class treasure_script
         return false;
     }
 
-    IEnumerable<Wait> treasure_roll_start(int drawn)
+    /// <summary>Grants one of the artifacts that are left; null when there is none.</summary>
+    static int? draw()
+    {
+        var pool = draw_pool;
+        if (pool == "" || artifacts.of_code(pool[Rng.Range(0, pool.Length)]) is not { } id)
+            return null;
+        grant(id);
+        return id;
+    }
+
+    IEnumerable<Wait> treasure_end_effect() => frame_flash.play(treasure_get_effect_image);
+
+    IEnumerable<Wait> treasure_roll_start()
     {
         const int frames_per_pass = 21;
         for (var frame = 0; frame < 2 * frames_per_pass; frame++)
@@ -155,14 +168,17 @@ public sealed partial class treasure_script
             treasure_get_icon_image.Sprite = Sprite.Named($"artifact/{Rng.Range(1, 24)}");
             yield return 0.033;
         }
-        treasure_get_end(drawn);
+        treasure_get_end();
     }
 
-    void treasure_get_end(int drawn)
+    void treasure_get_end()
     {
+        if ((rolled ?? draw()) is not { } drawn)
+            return;
+        rolled = null;
         sound_script.get_achieve_play();
         sound_script.item_get_play();
-        Run(frame_flash.play(treasure_get_effect_image));
+        Run(treasure_end_effect());
         panel_show(treasure_step_set_obj[3]);
         treasure_get_icon_image.Sprite = Sprite.Named($"artifact/{drawn}");
         treasure_get_texts.show(drawn);
