@@ -64,5 +64,6 @@ public class DialogueTests : play_component
         while (game_manager.intro_chk != game_manager.prologue_done && game.Frames < 60 * 120)
             game.ClickAt(new(0, -535));
         Assert.Equal((100, 1, player_act.mode_home), (game_manager.intro_chk, game_manager.stage_sub_num, player_act.battle_ready));
+        Assert.Equal("STAGE 1 - 1", text_script.stage_num_text_Text.Text);
     }
 }

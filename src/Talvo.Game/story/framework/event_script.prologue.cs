@@ -121,6 +121,7 @@ public sealed partial class event_script
                 break;
             case intro.waking:
                 store.SetInt("INTRO_CHK", game_manager.intro_chk = intro.done);
+                text_script.stage_num_set();
                 break;
         }
     }
