@@ -28,7 +28,7 @@ sealed class bars_layout : layout
         ui.hp_bar_monster_obj = sliding_bar(set, "ui/fill_red", hp_x, hp_y, 240, 28);
         ui.exp_bar_obj = sliding_bar(set, "ui/fill_blue", -exp_x, exp_y, 234, 20);
         ui.damage_bar_obj = sliding_bar(set, "ui/fill_purple", exp_x, exp_y, 234, 20);
-        ui.fever_bar_obj = fever_bar(set);
+        ui.fever_bar_obj = fever_bar(home_ui_script.fever_gauge = kit.group(set));
 
         var front = sheet(set);
         ui.hp_player_text_Text = kit.label(front, -170, hp_y, 166, 28, small with { Align = Align.Left });
@@ -38,8 +38,6 @@ sealed class bars_layout : layout
         ui.exp_text_Text = kit.label(front, -exp_x, exp_y, 220, 24, small with { Size = 16 });
         ui.damage_bar_warning_Image = kit.image(front, "ui/fill_red", exp_x, exp_y, 234, 20).transparent();
         kit.icon(front, "icon/skull", 32, exp_y, 28);
-        kit.icon(front, "icon/flame", -258, fever_y + 6, 52);
-        kit.caption(front, "bars/fever", 0, fever_y, 200, 28, small, kit.cream).named("fever_bar_text");
 
         ui.bg_alert_Image = kit.fill(scene.effect_layer, "ui/alert", 0, 0, kit.screen).transparent();
         ui.bg_black_skill_renderer = new(scene.Camera, "ui/skill_dark") { Size = new(1100, 1900), Z = 0.5f, Alpha = 0 };
@@ -76,6 +74,9 @@ sealed class bars_layout : layout
         const float width = 520, height = 22;
         var fill = kit.fill(trough(set, 0, fever_y, width, height), "ui/fill_fever", -width / 2 / scale, 0, new Vector2(width / 100, height) / scale);
         (fill.Pivot, fill.ScaleX) = (new(0, 0.5f), 0);
+        var front = sheet(set);
+        kit.icon(front, "icon/flame", -258, fever_y + 6, 52);
+        kit.caption(front, "bars/fever", 0, fever_y, 200, 28, small, kit.cream).named("fever_bar_text");
         return fill;
     }
 }

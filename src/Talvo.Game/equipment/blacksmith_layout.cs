@@ -9,7 +9,7 @@ sealed class blacksmith_layout : layout
         var smith = blacksmith_script;
         var panel = kit.panel(home_ui_script.blacksmith_pop_obj = kit.pop_up(scene.pop_layer), "pop_blacksmith", -25, 1040);
         smith.blacksmith_make_bg_Image = kit.image(panel, "ui/forge_0", 0, 338, 520, 250);
-        smith.blacksmith_make_text_obj = kit.caption(panel, "blacksmith_make_text", 0, 130, 500, 110, kit.body with { Size = 30 }, kit.cream);
+        kit.caption(smith.blacksmith_make_text_obj = kit.group(panel), "blacksmith_make_text", 0, 130, 500, 110, kit.body with { Size = 30 }, kit.cream);
         recipe(smith.blacksmith_make_step_2_obj = kit.group(panel).hidden());
         payment(smith.blacksmith_make_step_2_btn_set_obj = kit.group(panel).hidden());
         smith.blacksmith_make_step_3_btn_set_obj = kit.group(panel).hidden();

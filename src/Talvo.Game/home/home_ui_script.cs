@@ -9,6 +9,8 @@ public sealed partial class home_ui_script : play_component
     const float hero_trail = 100;
     const float far_view_share = 0.4f;
     const float cloud_step = 0.4f;
+    const float bars_y_home = -145;
+    const float bars_y_away = -225;
 
     /// <summary>The menu is away: a fight or a run is on.</summary>
     public static bool home_ui_close;
@@ -19,6 +21,9 @@ public sealed partial class home_ui_script : play_component
     public Node home_bottom_ui_set = null!;
     public Node state_area_obj = null!;
 
+    /// <summary>It would lie across the street, so it fades as the bars slide home.</summary>
+    public Node fever_gauge = null!;
+
     /// <summary>What the hero has equipped.</summary>
     public Image main_sword_Image = null!, main_armor_Image = null!, main_summon_Image = null!;
 
@@ -27,6 +32,9 @@ public sealed partial class home_ui_script : play_component
     public Camera camera_obj => scene.Camera;
     public Node command_set_obj => player_act.command_set_obj;
     public Node battle_bottom_bar_set_obj => battle_ui_script.battle_bottom_bar_set_obj;
+
+    /// <summary>False as well while the menu slides away, when its buttons can still be reached.</summary>
+    public static bool at_home => in_village && !home_ui_close;
 
     static bool in_village => player_act.battle_ready == mode_village;
     static bool after_prologue => game_manager.intro_chk == prologue_done;
@@ -68,6 +76,7 @@ public sealed partial class home_ui_script : play_component
         // Whatever the hero is doing: a pet's skill can end his run, and the menu must still come back.
         if (game_manager.battle_start || player_act.battle_ready >= mode_village - 1)
             slide_interface();
+        fever_gauge.Tint = Color.White with { A = Math.Clamp((battle_bottom_bar_set_obj.LocalY - bars_y_home) / (bars_y_away - bars_y_home), 0, 1) };
         if (!game_manager.battle_start)
             home_cloud_set.X = home_cloud_set.X < -6500 ? 3000 : home_cloud_set.X - cloud_step;
     }
@@ -84,7 +93,7 @@ public sealed partial class home_ui_script : play_component
     {
         home_bottom_ui_set.LocalY = slid(home_bottom_ui_set.LocalY, away: 50, at_home: 604);
         command_set_obj.LocalY = slid(command_set_obj.LocalY, away: -290, at_home: -357);
-        battle_bottom_bar_set_obj.LocalY = slid(battle_bottom_bar_set_obj.LocalY, away: -225, at_home: -145);
+        battle_bottom_bar_set_obj.LocalY = slid(battle_bottom_bar_set_obj.LocalY, bars_y_away, bars_y_home);
         state_area_obj.LocalX = slid(state_area_obj.LocalX, away: 280, at_home: 90);
 
         static float slid(float now, float away, float at_home) => game_math.ease(now, home_ui_close ? away : at_home, 5, Time.FixedDelta);

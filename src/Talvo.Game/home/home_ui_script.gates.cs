@@ -68,11 +68,10 @@ public sealed partial class home_ui_script
     /// <summary>Shown while an artifact is left to draw and the gems pay for it.</summary>
     public void item_ready_icon_chk()
     {
-        // The digits are the adventure's artifacts, which are found and not drawn.
-        treasure_save_string_chk = string.Concat(store.GetString("TREASURE_SAVE_STRING").Where(code => code is not ('1' or '2' or '3')));
-        var drawn = treasure_get_total_count_chk = treasure_save_string_chk.Length;
-        var none_left = drawn == 28 || (drawn == 24 && game_manager.event_ok_count < 500);
-        item_ready_icon_obj.Active = !none_left && game_manager.gem_total >= 300 + 200 * drawn;
+        treasure_save_string_chk = artifacts.drawn_codes(store.GetString("TREASURE_SAVE_STRING"));
+        treasure_get_total_count_chk = treasure_save_string_chk.Length;
+        item_ready_icon_obj.Active = treasure_get_total_count_chk < artifacts.drawable(game_manager.event_ok_count).Length
+            && game_manager.gem_total >= artifacts.draw_price(treasure_save_string_chk);
     }
 
     public void btn_dark_click()

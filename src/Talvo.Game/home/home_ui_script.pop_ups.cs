@@ -265,6 +265,9 @@ public sealed partial class home_ui_script
         if (!allowed || revival_running)
             return;
         sound_script.score_up_play();
+        // Figures pose where the camera is, so a glide that is under way ends at once.
+        if (at_home && player_obj.AnimationName == "run")
+            player_obj.X = (camera_obj.X = ui_select_pos_x) - hero_trail;
         pop_open_name = place.name;
         pop_open_2();
     }
@@ -281,7 +284,7 @@ public sealed partial class home_ui_script
                 break;
             case "cloth":
                 // The back key may come on the way there, before he was lifted.
-                if (player_obj.Z == pose_z)
+                if (player_obj.Y == pose_y)
                     player_cloth_pos_down();
                 new_cloth_obj.Active = false;
                 armor_script.armor_box_new_all_hide();

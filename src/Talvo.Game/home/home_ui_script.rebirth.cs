@@ -95,7 +95,7 @@ public sealed partial class home_ui_script
         effect_script.bg_white_on_void();
     }
 
-    /// <summary>All in one step, so that a quit saves the whole rebirth or none of it.</summary>
+    /// <summary>All in one step, so that even a crash keeps the whole rebirth or none of it.</summary>
     void start_life_anew()
     {
         game_manager.sword_now_num = 0;
@@ -108,13 +108,6 @@ public sealed partial class home_ui_script
         game_manager.stat_total = game_manager.stat_hp = game_manager.stat_atk = game_manager.stat_cri = game_manager.stat_lucky = 0;
         game_manager.gem_total = game_math.add(game_manager.gem_total, revival_gem_count);
         store.SetInt("REVIVAL_COUNT", ++game_manager.revival_count);
-        swords_store();
-    }
-
-    static void swords_store()
-    {
-        store.SetInt("SWORD_NOW_NUM", game_manager.sword_now_num);
-        for (var sword = 0; sword <= last_sword; sword++)
-            store.SetInt($"SWORD_{sword}_LEVEL", game_manager.sword_level[sword]);
+        game_manager.game_save();
     }
 }

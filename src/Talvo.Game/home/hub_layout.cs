@@ -31,7 +31,7 @@ sealed class hub_layout : layout
         var dungeon = tile(menu, 5, "dungeon", "text_dungeon", home.btn_dungeon_click);
         var shop = tile(menu, 6, "shop", "text_shop", home.btn_shop_click);
         var awards = tile(menu, 7, "awards", "text_achieve", home.btn_achieve_click);
-        var rebirth = tile(menu, 8, "rebirth", "text_revival", home.btn_revival_click);
+        var rebirth = tile(menu, 8, "rebirth", "text_revival", only_at_home(home.btn_revival_click));
         var merchant = tile(menu, 9, "merchant", "dark_btn_text", home.btn_dark_click);
 
         (home.new_sword, home.new_cloth_obj) = (badge(sword), badge(cloth));
@@ -75,7 +75,7 @@ sealed class hub_layout : layout
         area.Scale = Vector2.One / bars.Scale;
         kit.image(area, "ui/well", 0, 8, 356, 122).TakesPointer = true;
 
-        var state = kit.button(area, "ui/button_blue", -111, 8, 122, 96, home.state_pop_click).named("btn_state");
+        var state = kit.button(area, "ui/button_blue", -111, 8, 122, 96, only_at_home(home.state_pop_click)).named("btn_state");
         kit.icon(state, "icon/status", 0, 17, 44);
         kit.caption(state, "text_state", 0, -20, 106, 30, kit.line with { Size = 21 });
         home.stat_ready_icon_obj = kit.badge(state, 50, 40, "icon/badge_alert");
@@ -85,8 +85,15 @@ sealed class hub_layout : layout
         home.main_summon_Image = slot(135, "btn_main_summon", "icon/paw_empty", home.pop_click_main_summon);
 
         Image slot(float x, string name, string icon, Action clicked) =>
-            kit.icon(kit.button(area, "ui/tile_3", x, 8, 70, 70, clicked).named(name), icon, 0, 0, 58);
+            kit.icon(kit.button(area, "ui/tile_3", x, 8, 70, 70, only_at_home(clicked)).named(name), icon, 0, 0, 58);
     }
+
+    /// <summary>For the buttons that open something without a walk, which must not lie over a fight.</summary>
+    static Action only_at_home(Action clicked) => () =>
+    {
+        if (home_ui_script.at_home)
+            clicked();
+    };
 
     static void top_bar()
     {

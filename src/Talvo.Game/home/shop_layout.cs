@@ -40,7 +40,7 @@ sealed class shop_layout : layout
         heading("shop_bullet_text_3");
         for (var n = 1; n <= shop_script.item_count; n++)
             item(content, n, next(row_pitch));
-        shop.shop_get_effect_Image = kit.icon(content, "fx/reveal_0", 0, 0, 200).transparent();
+        shop.shop_get_effect_Image = frame_flash.image(content, 0, 0, 200);
         content.Height = 4 - top;
 
         // The middle of the next strip of that height.
@@ -96,7 +96,7 @@ sealed class shop_layout : layout
         // One arrow and one flash lie over both, and show while either does.
         var shared = shop.consumables_marks = kit.group(root, 0, 80).hidden();
         shop.consumables_arrow_1 = kit.icon(shared, "icon/arrow_right", 0, 0, 64);
-        shop.shop_effect_1_Image = kit.icon(shared, "fx/shine_0", 150, 10, 220).transparent();
+        shop.shop_effect_1_Image = frame_flash.shine_image(shared, 150, 10, 220);
 
         (Node, Label paid, Label received) exchange(int n, string paid, string received, Action agreed)
         {

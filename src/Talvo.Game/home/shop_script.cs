@@ -16,8 +16,6 @@ public sealed partial class shop_script : play_component
     /// <summary>The drum, then the items.</summary>
     public readonly sprite_script shop_buy_icon_sprite_script = new(Enumerable.Range(1, item_count).Select(item => $"shop/{item}").Prepend("shop/drum"));
 
-    public readonly sprite_script shop_get_effect_sprite_script = sprite_script.numbered("fx/reveal_", 10);
-
     public readonly family<Label> shop_item_text = new(1, item_count), shop_item_info_text = new(1, item_count);
 
     /// <summary>The "Purchased" marks, which cover the price buttons.</summary>
@@ -113,7 +111,7 @@ public sealed partial class shop_script : play_component
         Run(shop_get_effect());
     }
 
-    public IEnumerable<Wait> shop_get_effect() => flash(shop_get_effect_Image, shop_get_effect_sprite_script.sprite_img[..^1]);
+    public IEnumerable<Wait> shop_get_effect() => frame_flash.play(shop_get_effect_Image);
 
     public void top_detail_show()
     {
@@ -146,17 +144,6 @@ public sealed partial class shop_script : play_component
 
     static bool is_item(int num) => num is >= 1 and <= item_count;
     static bool is_owned(int item) => game_manager.artifact_shop[item] == 1;
-
-    static IEnumerable<Wait> flash(Image image, Sprite[] frames)
-    {
-        image.Color = Color.White;
-        foreach (var frame in frames)
-        {
-            image.Sprite = frame;
-            yield return wait_effect_delay;
-        }
-        image.Alpha = 0;
-    }
 
     /// <summary>Tells the player when it is only gems that are lacking.</summary>
     bool can_buy(int num)

@@ -9,8 +9,6 @@ public sealed partial class shop_script
     /// <summary>They add up to nothing, so hops may overlap.</summary>
     static readonly int[] arrow_hop = [5, 20, -1, -2, -3, -4, -5, -10];
 
-    public readonly sprite_script shop_effect_sprite_script = sprite_script.numbered("fx/shine_", 5);
-
     /// <summary>Each is named after what it gives.</summary>
     public Node consumables_pop_gold = null!, consumables_pop_iron = null!;
 
@@ -82,7 +80,7 @@ public sealed partial class shop_script
     {
         sound_script.item_get_play();
         sound_script.coin_drop_play();
-        return flash(shop_effect_1_Image, shop_effect_sprite_script.sprite_img);
+        return frame_flash.shine(shop_effect_1_Image);
     }
 
     public IEnumerable<Wait> arrow_up()

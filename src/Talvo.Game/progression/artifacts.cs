@@ -29,9 +29,10 @@ public static class artifacts
 
     public static string drawable(int story) => story < 500 ? "abcdefghijklmnopqrstuvwx" : "abcdefghijklmnopqrstuvwxABCD";
 
-    public static int drawn_count(string owned) => owned.Count(code => code is not (>= '0' and <= '3'));
+    /// <summary>Leaves out the adventure's artifacts, which are found, and the "0" that stands for none.</summary>
+    public static string drawn_codes(string owned) => string.Concat(owned.Where(code => code is not (>= '0' and <= '3')));
 
-    public static int draw_price(string owned) => first_draw_price + gem_upgrade_cost * drawn_count(owned);
+    public static int draw_price(string owned) => first_draw_price + gem_upgrade_cost * drawn_codes(owned).Length;
 
     public static int upgrade_price(int id, int level) => (id >= 30 ? gem_upgrade_cost_2 : gem_upgrade_cost) * level;
 

@@ -59,7 +59,7 @@ public sealed partial class treasure_script : play_component
         treasure_top_total_text_set();
         treasure_save_string = store.GetString("TREASURE_SAVE_STRING").Replace("0", "");
         treasure_get_total_count = treasure_save_string.Length;
-        treasure_gem_cost_final = artifacts.drawn_count(treasure_save_string);
+        treasure_gem_cost_final = artifacts.drawn_codes(treasure_save_string).Length;
         treasure_gem_cost = artifacts.draw_price(treasure_save_string);
         treasure_gem_text_1.Text = $"{treasure_gem_cost}";
         boxes_place();
