@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(fonts-noto-core fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri)
-test_packages=(xvfb xauth xdotool)
+test_packages=(xvfb xauth xdotool imagemagick)
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and there is no dotnet on the PATH." >&2; exit 1; }
 

@@ -36,8 +36,6 @@ public sealed class Rig
 
     public bool HasSkin(string name) => Skins.ContainsKey(name);
 
-    public bool HasAnimation(string name) => Animations.ContainsKey(name);
-
     /// <summary>In seconds.</summary>
     public double Duration(string animation, string skin) => AnimationNamed(animation).For(SkinNamed(skin)).Duration;
 

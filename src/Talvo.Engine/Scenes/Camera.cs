@@ -10,6 +10,4 @@ public sealed class Camera : Node
 
     /// <summary>Canvas units to one world unit.</summary>
     public float Zoom => DrawList.Height / 2f / HalfHeight;
-
-    public Vector2 WorldToCanvas(Vector2 point) => (point - Position) * Zoom;
 }

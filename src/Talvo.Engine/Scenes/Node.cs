@@ -127,12 +127,6 @@ public class Node
         return point / Scale;
     }
 
-    public void BringToFront()
-    {
-        Parent?.children.Remove(this);
-        Parent?.children.Add(this);
-    }
-
     public IEnumerable<Node> SelfAndDescendants() => children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 
     /// <summary>This object or its nearest parent of that kind.</summary>

@@ -25,8 +25,6 @@ public static class RichText
         return length;
     }
 
-    public static string WithoutTags(string text) => Parse(text).Plain;
-
     internal static (string Plain, Markup[] Markups) Parse(string text)
     {
         var plain = new StringBuilder(text.Length);
