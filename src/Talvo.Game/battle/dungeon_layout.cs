@@ -27,7 +27,7 @@ sealed class dungeon_layout : layout
         kit.icon(price, "icon/key", -66, 2, 58);
         player_act.dungeon_key_text[n] = kit.label(price, 18, 0, 110, 42, kit.line with { Size = 30 }, kit.cream);
 
-        player_act.dungeon_btn_obj[n] = kit.text_button(card, "green", "icon/battle", "text_battle_start", 100, -66, 280, 72, start);
+        player_act.dungeon_btn_obj[n] = kit.text_button(card, "green", "icon/battle", $"dungeon_start_btn_text_{n}", 100, -66, 280, 72, start);
         var shortage = player_act.dungeon_no_cost_obj[n] = kit.image(card, "ui/button_grey", 100, -66, 280, 72).hidden();
         kit.caption(shortage, $"dungeon_no_money_text_{n}", 0, 2, 250, 56, kit.body with { Size = 24 }, kit.rose);
         return card;

@@ -41,10 +41,11 @@ sealed class option_layout : layout
         return (kit.text_button(row, color, null, $"option_text_{topic}_on", 44, 0, 148, 62, on), kit.text_button(row, color, null, $"option_text_{topic}_off", 196, 0, 148, 62, off));
     }
 
-    /// <summary>The globe takes the grid's first place, and each language the place of its id.</summary>
+    /// <summary>The heading takes the grid's first place, and each language the place of its id.</summary>
     static void build_languages(Node well)
     {
-        kit.icon(well, "icon/globe", -180, 142, 56);
+        kit.icon(well, "icon/globe", -244, 142, 44);
+        kit.caption(well, "language_setting_text", -156, 142, 120, 60, kit.body with { Size = 22, Align = Align.Left }, kit.cream);
         foreach (var entry in language.complete)
         {
             var (id, (row, column)) = (entry.button_id, Math.DivRem(entry.button_id, language_columns));
