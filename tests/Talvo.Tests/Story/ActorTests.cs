@@ -37,6 +37,23 @@ public class ActorTests : play_component
     }
 
     [Theory]
+    [InlineData(3, "bad_idle")]
+    [InlineData(6, "g_idle")]
+    public void ElishaEndsHerRunMaskedUnlessAQuickReaderHasUnmaskedHer(int readTo, string pose)
+    {
+        using var game = StoryPlayer.Open(stage: 200);
+        while (event_script.talk_step < readTo)
+        {
+            game.Until(() => event_script.event_next_btn.Shown, 1);
+            game.Click(event_script.event_next_btn);
+        }
+        var elisha = scene.cast.friend[2];
+        Assert.True(elisha.X < scene.cast.hero.X);
+        game.Wait(3);
+        Assert.Equal(pose, elisha.AnimationName);
+    }
+
+    [Theory]
     [InlineData(1, false, false, false)]
     [InlineData(3, true, false, false)]
     [InlineData(8, true, true, false)]
