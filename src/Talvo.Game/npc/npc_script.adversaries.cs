@@ -40,7 +40,9 @@ public sealed partial class npc_script
 
     public void npc_wolf_show_right() => go(large_entrance(wolf(behind_hero)));
     public void npc_wolf_obj_go_right_and_hide() => go(large_exit(wolf(() => npc_friend_obj[4].Z + 0.001f)));
-    public void npc_wolf_obj_show_left_and_player_pos() => go(overtake(wolf(() => dreamed_z), 180));
+
+    /// <summary>A hair behind the hero, whose face its tail would cover.</summary>
+    public void npc_wolf_obj_show_left_and_player_pos() => go(overtake(wolf(() => dreamed_z + 0.0001f), 180));
 
     /// <summary>The wolf at Aron's back. It may have faded away with him earlier in this run of the game.</summary>
     public void npc_wolf_show_right_2()

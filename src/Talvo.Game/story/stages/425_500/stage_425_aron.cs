@@ -5,7 +5,7 @@ sealed class stage_425_aron() : story_event(stage: 425)
 {
     public override story_step[] steps() =>
     [
-        left("player", talk_1).paused().centred().before(player_act.sad_music_on, alpha(aron, 1), alpha(wolf, 1), call(npc_script.npc_friend_show_right, 4), call(event_script.dream_kundu, 1), hero_halts)
+        left("player", talk_1).paused().centred().before(player_act.sad_music_on, alpha(aron, 1), call(npc_script.npc_friend_show_right, 4), call(event_script.dream_kundu, 1), hero_halts)
             .after_next(npc_script.npc_wolf_show_right_2),
         right("aron", talk_3).paused(),
         right("aron", talk_3),
