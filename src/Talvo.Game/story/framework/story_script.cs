@@ -49,6 +49,15 @@ public abstract class story_script(string text_area) : play_component
         hero_stops();
     }
 
+    /// <summary>He is thrown back among his companions, who must not hide him. Whoever steps forward to fight passes in front of him.</summary>
+    protected static void hero_falls()
+    {
+        hero.Z = -6.5f;
+        hero.Play("die", loop: false);
+        foreach (var friend in scene.cast.friend.Where(friend => friend.X < hero.X - 100))
+            friend.Z = hero.Z + 0.01f;
+    }
+
     /// <summary>Hands a companion's or a dream's number to a command.</summary>
     protected static Action call(Action<int> command, int number) => () => command(number);
 

@@ -35,7 +35,7 @@ abstract class last_war_event(int stage) : war_event(stage)
         yield return swings(chaos, "attack_1", 0.2);
         yield return is_hit(hero, 0.3);
         yield return swings(chaos, "attack_2", 0.4);
-        act(sound_script.kill_play_3, effect_script.player_damage_FX_show, depth(hero, -6.5f), hold(hero, "die"));
+        act(sound_script.kill_play_3, effect_script.player_damage_FX_show, hero_falls);
     }
 
     protected static Wait beat(double seconds, params Action[] actions)

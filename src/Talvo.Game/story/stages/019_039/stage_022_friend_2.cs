@@ -14,7 +14,7 @@ sealed class stage_022_friend_2() : story_event(stage: 22)
             .then(effect_script.FX_hit, sound_script.sword_play, pose(hero, "attack_4", "idle")).wait(0.1)
             .then(pose(elisha, "bad_dmg", "bad_idle")).wait(1)
             .then(sound_script.sword_play, pose(elisha, "bad_attack_1", "bad_idle"))
-            .then(sound_script.kill_play_3, effect_script.player_damage_FX_show, depth(hero, -6.5f), hold(hero, "die")).wait(0.5),
+            .then(sound_script.kill_play_3, effect_script.player_damage_FX_show, hero_falls).wait(0.5),
         right("?", talk_1),
         left("player", talk_3),
         right("?", talk_1)

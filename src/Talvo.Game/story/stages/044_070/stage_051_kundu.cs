@@ -19,7 +19,7 @@ sealed class stage_051_kundu() : story_event(stage: 51)
         left("player", talk_3).white().centred()
             .before(hide_panels)
             .then(kundu_strikes)
-            .then(sound_script.kill_play_3, effect_script.player_damage_FX_show, depth(hero, -6.5f), hold(hero, "die")).wait(1),
+            .then(sound_script.kill_play_3, effect_script.player_damage_FX_show, hero_falls).wait(1),
         right("kundu", talk_1),
 
         // Duncan steps in.

@@ -23,7 +23,7 @@ sealed class stage_070_king_boss() : story_event(stage: 70)
             .then(sound_script.sword_play, pose(hero, "attack_4", "idle")).wait(0.2)
             .then(rival_flinches).wait(0.5)
             .then(rival_strikes)
-            .then(sound_script.kill_play_3, effect_script.player_damage_FX_show, depth(hero, -6.5f), hold(hero, "die")).wait(1),
+            .then(sound_script.kill_play_3, effect_script.player_damage_FX_show, hero_falls).wait(1),
         left("player", talk_3).white().centred(),
 
         // Duncan takes over.

@@ -20,7 +20,7 @@ sealed class stage_100_king_boss() : story_event(stage: 100)
         left("player", talk_1)
             .before(hide_panels)
             .then(chaos_smashes).wait(0.5)
-            .then(turn(hero), sound_script.kill_play_3, effect_script.player_damage_FX_show, depth(hero, -6.5f), hold(hero, "die")),
+            .then(turn(hero), sound_script.kill_play_3, effect_script.player_damage_FX_show, hero_falls),
         right("king_boss", talk_2),
         left("duncan", talk_3).cyan().before(turn(duncan)),
         left("player", talk_2).white(),

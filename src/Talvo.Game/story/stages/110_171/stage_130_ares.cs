@@ -26,7 +26,7 @@ sealed class stage_130_ares() : war_event(stage: 130)
             .then(sound_script.sword_play, once(hero, "attack_2")).wait(0.2)
             .then(once(ares, "damage"), sound_script.kill_play_3, effect_script.kill_effect_show).wait(0.5)
             .then(sound_script.sword_play, once(ares, "attack_2")).wait(0.5)
-            .then(depth(hero, -6.5f), hold(hero, "die"), sound_script.kill_play_3, effect_script.player_damage_FX_show).wait(0.5),
+            .then(hero_falls, sound_script.kill_play_3, effect_script.player_damage_FX_show).wait(0.5),
         left("robin", talk_1).cyan(),
         left("robin", talk_2).cyan(),
         right("ares", talk_2),

@@ -24,7 +24,7 @@ sealed class stage_170_kundu() : war_event(stage: 170)
         left("robin", talk_1).cyan(),
         left("player", talk_1).centred().white()
             .before(hide_panels, sound_script.sword_play, once(kundu, "orc_attack_1"), sound_script.kill_play_3, once(hero, "damage")).wait(0.5)
-            .then(sound_script.sword_play, once(kundu, "orc_attack_1"), sound_script.kill_play_3, effect_script.player_damage_FX_show, depth(hero, -6.5f), hold(hero, "die")).wait(1),
+            .then(sound_script.sword_play, once(kundu, "orc_attack_1"), sound_script.kill_play_3, effect_script.player_damage_FX_show, hero_falls).wait(1),
         left("robin", talk_3).cyan(),
         left("kundu", talk_1).red().before(call(npc_script.npc_friend_obj_go_left_pos_x, 5), npc_script.npc_boss_king_show_right_stage_170),
         right("king_boss", talk_2).white(),

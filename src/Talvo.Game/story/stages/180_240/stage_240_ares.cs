@@ -19,7 +19,7 @@ sealed class stage_240_ares() : war_event(stage: 240)
             .then(sound_script.sword_play, once(aron, "aron_s_attack")).wait(0.5)
             .then(ares_is_hit).wait(0.5)
             .then(sound_script.sword_play, once(ares, "attack_2")).wait(0.5)
-            .then(depth(hero, -6.5f), hold(hero, "die"), sound_script.kill_play_3, effect_script.player_damage_FX_show),
+            .then(hero_falls, sound_script.kill_play_3, effect_script.player_damage_FX_show),
 
         // Mammon claims the beaten party.
         left("mammon", talk_2).centred().red().before(npc_script.npc_mammon_obj_show_left_and_player_pos, event_script.pop_left_up),
