@@ -17,6 +17,12 @@ sealed record Options(string DataFolder, string CloudFolder, bool ShowsTestPanel
             Description = "Where the cloud save is kept; a synced folder carries it between machines [default: cloud, in the data folder]",
             HelpName = "folder",
         };
+        foreach (var option in (Option[])[data, cloud])
+            option.Validators.Add(result =>
+            {
+                if (result.Tokens.Any(token => token.Value.StartsWith("--", StringComparison.Ordinal)))
+                    result.AddError($"{option.Name} needs a folder.");
+            });
         var testPanel = new Option<bool>("--test-panel") { Description = "Show the test panel" };
         var still = new Option<string>("--still") { Description = "Stop soon after the start and save what the window should show", Hidden = true };
         var command = new RootCommand(GameWindow.Title) { data, cloud, testPanel, still };

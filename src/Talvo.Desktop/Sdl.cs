@@ -39,6 +39,11 @@ static class Sdl
         SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
         SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        // Without this folder there is no Wayland, and looking for it would only print a complaint.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null or "")
+            SetHint("SDL_VIDEODRIVER", "x11");
+        // Else the task bar files the window under "dotnet".
+        SetVariable("SDL_VIDEO_X11_WMCLASS", "TalvosAdventure", overwrite: 0);
         return Init(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
     }
 
@@ -79,6 +84,9 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
+
+    [DllImport(Library, EntryPoint = "SDL_setenv")]
+    static extern int SetVariable([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     static extern nint GetCurrentVideoDriver();

@@ -20,4 +20,21 @@ public class DriveScriptTests
         using var game = new HeadlessGame();
         new DriveScript(game, TextWriter.Null).Run(File.ReadAllText(Path.Combine(Folder, script)), script);
     }
+
+    [Theory]
+    [InlineData("expect game_manager.stage_num > 1", "found 1")]
+    [InlineData("until stored.MISSING == 0 within 0.1", "found null")]
+    [InlineData("click game_manager.bonus_pop", "found it hidden")]
+    [InlineData("video finish", "found none showing")]
+    [InlineData("print game_manager.sword_level[72]", "found no sword_level[72]")]
+    [InlineData("print title_script.title_text", "in the scene, found none")]
+    [InlineData("store BIG 5000000000", "found 5000000000")]
+    [InlineData("store TEXT \"open", "found \"open")]
+    public void A_failed_command_says_where_and_what_it_found(string command, string ending)
+    {
+        using var game = new HeadlessGame();
+        var failure = Assert.Throws<DriveException>(() => game.Run($"store INTRO_CHK 100\nboot # The village.\n{command}"));
+        Assert.StartsWith("script:3: expected ", failure.Message);
+        Assert.EndsWith(ending, failure.Message);
+    }
 }

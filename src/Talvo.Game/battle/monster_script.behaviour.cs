@@ -46,7 +46,7 @@ public sealed partial class monster_script
 
     static Figure hero => scene.cast.hero;
     static bool at_boss => game_manager.stage_sub_num == boss_sub_stage;
-    static bool played_by_hand => !game_manager.auto_play && !auto_play_true_chk;
+    public static bool played_by_hand => !game_manager.auto_play && !auto_play_true_chk;
 
     Figure monster_body => normal_monster_name == "goblin" ? goblin_obj : slime_obj;
 

@@ -57,7 +57,7 @@ public sealed partial class player_act
         hero_body.Dynamic = true;
         hero_collider.IsTrigger = false;
         hero_feet.feel_anew();
-        battle_ready = 100;
+        battle_ready = mode_adventure;
         scene.cast.hero.Play("run");
         player_go_right_bool = true;
     }

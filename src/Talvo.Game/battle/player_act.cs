@@ -5,7 +5,7 @@ namespace Talvo.Game;
 /// <summary>The hero's controller. This file keeps the picture together: hero, camera, scenery and followers.</summary>
 public sealed partial class player_act : play_component
 {
-    public const int mode_fighting = 1, mode_running_in = 2, mode_arriving = 3, mode_leaving = 4, mode_home = 5, mode_entering_dungeon = 10;
+    public const int mode_fighting = 1, mode_running_in = 2, mode_arriving = 3, mode_leaving = 4, mode_home = 5, mode_entering_dungeon = 10, mode_adventure = 100;
 
     const float hero_scale = 175, pet_scale = 150, kundu_scale = 145;
     const float zoom_home = 900, zoom_rest = 770, zoom_kill = 620, zoom_opening = 400;

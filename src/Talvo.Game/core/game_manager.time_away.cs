@@ -77,8 +77,10 @@ public sealed partial class game_manager
     {
         if (!leave_pop_pending)
             return;
-        if (battle_start && !auto_play && command_start && Time.Scale == 1)
+        var setting_out = player_act.battle_ready is player_act.mode_running_in or player_act.mode_entering_dungeon;
+        var needs_player = (battle_start || setting_out) && monster_script.played_by_hand;
+        if (needs_player && (command_start || player_act.battle_ready == player_act.mode_adventure))
             player_act.battle_out_pop_open();
-        leave_pop_pending = battle_start && !auto_play && !player_act.home_back_pop_obj.Active;
+        leave_pop_pending = needs_player && !player_act.home_back_pop_obj.Active;
     }
 }

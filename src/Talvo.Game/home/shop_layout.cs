@@ -20,7 +20,7 @@ sealed class shop_layout : layout
         exchanges(root);
         purchase(root);
         no_gems(root);
-        supplies(root);
+        supplies();
         owned_row();
     }
 
@@ -143,9 +143,9 @@ sealed class shop_layout : layout
         kit.text_button(box, "green", "icon/check", "shop_no_gem_btn_text", 0, -102, 260, 76, shop.shop_no_gem_pop_close).named("btn_shop_no_gem_close");
     }
 
-    static void supplies(Node root)
+    static void supplies()
     {
-        var box = kit.dialog(game_manager.bonus_pop = kit.pop_up(root), 0, 430, 570);
+        var box = kit.dialog(game_manager.bonus_pop = kit.pop_up(scene.pop_layer), 0, 430, 570);
         kit.caption(box, "bonus_pop_text", 0, 156, 480, 50, kit.heading with { Size = 32 }, kit.gold);
         game_manager.bonus_gold_text = pile(box, -170, 20, "shop/gold", 160);
         game_manager.bonus_iron_text = pile(box, 0, 20, "shop/iron", 160);

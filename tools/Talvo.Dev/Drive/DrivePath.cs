@@ -69,6 +69,8 @@ sealed partial class DrivePath(HeadlessGame game)
     {
         var target = owner.Get();
         var type = target?.GetType() ?? owner.Type;
+        if (target is null && type.GetField(name, Any) is { IsStatic: false })
+            throw new DriveException($"expected {type.Name} in the scene, found none");
         var member = type.GetField(name, Any) is { } field
             ? new Place(field.FieldType, () => field.GetValue(target), value => field.SetValue(target, value))
             : type.GetProperty(name, Any) is { } property

@@ -17,7 +17,7 @@ static class DriveValue
         "true" => true,
         "false" => false,
         "null" => null,
-        ['"', ..] => JsonSerializer.Deserialize<string>(word),
+        ['"', .., '"'] => JsonSerializer.Deserialize<string>(word),
         _ when decimal.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) => number,
         _ => throw new DriveException($"expected a number, a \"text\", true, false or null, found {word}"),
     };
@@ -32,7 +32,7 @@ static class DriveValue
             return value;
         if (type.IsEnum && Enum.TryParse(type, Convert.ToString(value, CultureInfo.InvariantCulture), out var member))
             return member;
-        if (value is decimal number && (type == typeof(float) || type == typeof(double) || (type == typeof(int) || type == typeof(long)) && decimal.IsInteger(number)))
+        if (value is decimal number && Fits(number, type))
             return Convert.ChangeType(number, type, CultureInfo.InvariantCulture);
         throw new DriveException($"expected a value of type {type.Name}, found {Show(value)}");
     }
@@ -65,6 +65,14 @@ static class DriveValue
         (">=", var order) => order >= 0,
         ("contains", _) => found is string text && wanted is string part && text.Contains(part, StringComparison.Ordinal),
         _ => throw new DriveException($"expected ==, !=, <, <=, >, >= or contains, found {op}"),
+    };
+
+    static bool Fits(decimal number, Type type) => Type.GetTypeCode(type) switch
+    {
+        TypeCode.Single or TypeCode.Double => true,
+        TypeCode.Int32 => decimal.IsInteger(number) && number is >= int.MinValue and <= int.MaxValue,
+        TypeCode.Int64 => decimal.IsInteger(number) && number is >= long.MinValue and <= long.MaxValue,
+        _ => false,
     };
 
     /// <summary>Null when the two differ and have no order.</summary>
