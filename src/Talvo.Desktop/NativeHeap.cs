@@ -6,7 +6,7 @@ namespace Talvo.Desktop;
 static class NativeHeap
 {
     const int TrimThreshold = -1, MapThreshold = -3;
-    const int LargeBlock = 128 << 10, KeptBetweenFrames = 16 << 20;
+    const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20;
 
     /// <summary>Left alone, glibc learns to keep freed bitmaps for itself, in a separate heap for each thread.</summary>
     public static void ReturnLargeBlocksAtOnce()
