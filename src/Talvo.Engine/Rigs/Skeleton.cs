@@ -72,6 +72,13 @@ public sealed partial class Skeleton
 
     public void SetSkin(string name) => skin = Rig.SkinNamed(name);
 
+    /// <summary>Changes the skin and returns to the setup pose, so that nothing of the old look stays on.</summary>
+    public void Dress(string skinName)
+    {
+        SetSkin(skinName);
+        SetToSetupPose();
+    }
+
     /// <summary>Null empties the slot. It stays so through changes of skin and through animations that do not switch the slot.</summary>
     public void SetAttachment(string slot, string? name)
     {

@@ -153,7 +153,7 @@ public sealed partial class monster_script : play_component
         player_act.exp_plus_set();
         monster_face_Image.Sprite = monster_face_sprite_script[monster_face_num];
         game_manager.monster_power =
-            game_manager.intro_chk < 100 ? game_manager.player_max_hp * 0.29m
+            game_manager.intro_chk < game_manager.prologue_done ? game_manager.player_max_hp * 0.29m
             : now_monster_num == 0 ? monster_formulas.boss_power(boss_name, monster_hp, formula_stage)
             : monster_formulas.monster_power(monster_hp, formula_stage);
     }

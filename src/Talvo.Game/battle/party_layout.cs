@@ -8,12 +8,11 @@ sealed class party_layout : layout
 
     // The summon list shows the figure this far above its feet, and the fight keeps that height.
     const float summon_root_y = 310;
-    static readonly family<(string rig, string? skin)> summon_rigs = new(1, [("beast", "ent"), ("golem", "golem"), ("ogre", "oger"), ("devil", "ares")]);
 
     public static void build()
     {
         player_act.summon_obj = new(scene.World) { LocalX = -705, LocalY = summon_root_y, LocalZ = -9, Active = false };
-        player_act.summon_body = new(summon_rigs.first, summon_rigs.last, summon_body);
+        player_act.summon_body = new(summon_kind.body_rigs.first, summon_kind.body_rigs.last, summon_body);
 
         player_act.pet_buttons = new(1,
         [
@@ -29,7 +28,8 @@ sealed class party_layout : layout
 
     static Figure summon_body(int n)
     {
-        var body = new Figure(player_act.summon_obj, summon_rigs[n].rig, summon_rigs[n].skin) { LocalY = play_scene.ground_y - summon_root_y, Alpha = 0, Active = false };
+        var skin = summon_kind.all.First(kind => kind.body == n).skin;
+        var body = new Figure(player_act.summon_obj, summon_kind.body_rigs[n], skin) { LocalY = play_scene.ground_y - summon_root_y, Alpha = 0, Active = false };
         // They are drawn as opponents, facing left.
         body.ScaleX *= -1;
         body.Play("idle");

@@ -17,7 +17,7 @@ public sealed partial class player_act
 
     public void auto_play_pop_open()
     {
-        if (!prologue_finished)
+        if (!game_manager.after_prologue)
             return;
         if (adven_bool || dungeon_start_normal_bool)
             pausing_pop_open(auto_play_no_pop, "auto_no");

@@ -66,9 +66,9 @@ public sealed partial class player_act
         friend_x_pos[kundu] = 140;
 
         if (game_manager.friend_up_bool[robin] == 1)
-            wear_skin(friend[robin], "man_new");
+            friend[robin].Skeleton.Dress("man_new");
         if (game_manager.friend_up_bool[elisha] == 1)
-            wear_skin(friend[elisha], "girl_new");
+            friend[elisha].Skeleton.Dress("girl_new");
 
         // He stays where he fell, though he has left the party.
         if (friend[duncan].AnimationName == "duncan_die")
@@ -188,11 +188,5 @@ public sealed partial class player_act
     {
         figure.Play(animation, loop: false);
         figure.Queue(then);
-    }
-
-    static void wear_skin(Figure figure, string skin)
-    {
-        figure.Skeleton.SetSkin(skin);
-        figure.Skeleton.SetToSetupPose();
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class player_act : play_component
 {
     public const int mode_fighting = 1, mode_running_in = 2, mode_arriving = 3, mode_leaving = 4, mode_home = 5, mode_entering_dungeon = 10, mode_adventure = 100;
 
-    const float hero_scale = 175, pet_scale = 150, kundu_scale = 145;
+    public const float hero_scale = 175;
+    const float pet_scale = 150, kundu_scale = 145;
     const float zoom_home = 900, zoom_rest = 770, zoom_kill = 620, zoom_opening = 400;
 
     /// <summary>The hero's movement mode: one of the <c>mode_</c> constants, or 100 in the adventure run.</summary>
@@ -35,7 +36,6 @@ public sealed partial class player_act : play_component
 
     static Figure hero => scene.cast.hero;
     static bool dialogue_shown => event_script.event_pop_obj.Active;
-    static bool prologue_finished => game_manager.intro_chk == 100;
 
     public void player_hide() => party_alpha_set(0);
 

@@ -121,11 +121,11 @@ public sealed partial class player_act
 
         Time.Scale = 1;
         game_manager.command_start = false;
-        if (game_manager.intro_chk < 100)
+        if (game_manager.intro_chk < game_manager.prologue_done)
             event_script.intro_3_player_die_start();
         yield return 0.8;
 
-        if (!prologue_finished)
+        if (!game_manager.after_prologue)
             yield break;
         if (game_manager.artifact_shop[1] == 1 && game_auto_revival_count == 0)
         {

@@ -3,7 +3,7 @@ namespace Talvo.Game;
 // The course of a fight: its start, the walks between waves, the stage clear and the next stage.
 public sealed partial class player_act
 {
-    const int boss_sub_stage = 5;
+    const int boss_sub_stage = monster_script.boss_sub_stage;
 
     static readonly Color start_text_gold = new(1, 0.84f, 0.31f);
 
@@ -41,7 +41,7 @@ public sealed partial class player_act
         game_manager.combo_count = heal_combo_count = summon_combo_count = magic_combo_count = 0;
         if (!home_ui_script.home_ui_close)
             run_in_fight(battle_first());
-        if (prologue_finished)
+        if (game_manager.after_prologue)
             Run(start_text_ani_corou());
     }
 
@@ -70,7 +70,7 @@ public sealed partial class player_act
 
     public void next_stage_corou_start() => run_in_fight(next_stage_corou());
 
-    IEnumerable<Wait> battle_first() => prologue_finished ? stage_fight_start() : prologue_fight_start();
+    IEnumerable<Wait> battle_first() => game_manager.after_prologue ? stage_fight_start() : prologue_fight_start();
 
     IEnumerable<Wait> stage_fight_start()
     {

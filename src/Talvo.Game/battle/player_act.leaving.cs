@@ -14,7 +14,7 @@ public sealed partial class player_act
 
     public void battle_out_pop_open()
     {
-        if (!prologue_finished || battle_ui_script.hp_player_now <= 0 || Time.Scale != 1)
+        if (!game_manager.after_prologue || battle_ui_script.hp_player_now <= 0 || Time.Scale != 1)
             return;
         var story_runs = event_chk_bool || dialogue_shown;
         var can_leave = game_manager.command_start || battle_ui_script.player_hp_percent <= 0 || hero.AnimationName == "damage";
@@ -51,7 +51,7 @@ public sealed partial class player_act
         summon_hp -= 100;
         summon_hide();
         monster_script.now_monster_num = 0;
-        if (prologue_finished)
+        if (game_manager.after_prologue)
         {
             music_on(house_music);
             Run(battle_music_off());
@@ -96,7 +96,7 @@ public sealed partial class player_act
             (remember_sub_stage_bool, game_manager.stage_sub_num) = (false, remember_sub_stage);
         var side = from_dungeon ? -1 : 1;
         hero.MoveTo(side * 700, play_scene.ground_y, -8.8f);
-        hero.Scale = new(prologue_finished && !from_dungeon ? -hero_scale : hero_scale, hero_scale);
+        hero.Scale = new(game_manager.after_prologue && !from_dungeon ? -hero_scale : hero_scale, hero_scale);
         foreach (var pet in scene.cast.pet)
             pet.X = hero.X + side * 500;
 

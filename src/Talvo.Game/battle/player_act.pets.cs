@@ -252,7 +252,7 @@ public sealed partial class player_act
             var skill = pet_buttons[n];
             skill.button.Active = pet[n].Active;
             if (pet[n].Active && is_improved(n))
-                wear_skin(pet[n], improved_skin);
+                pet[n].Skeleton.Dress(improved_skin);
             // The key dungeon begins without a cool-down, so the picture must already be the right pet's.
             if (skill.ready && !game_manager.auto_play)
                 skill.show_look(ready: true, is_improved(n));

@@ -83,7 +83,7 @@ public sealed partial class player_act
             pet_speeds_roll();
             if (game_manager.stage_sub_num != monster_script.boss_sub_stage || monster_script.now_monster_num != 0)
                 monster_kill();
-            else if (game_manager.intro_chk == 100)
+            else if (game_manager.after_prologue)
                 boss_kill();
         }
         skill_attack_bool = false;

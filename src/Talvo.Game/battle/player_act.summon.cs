@@ -43,7 +43,7 @@ public sealed partial class player_act
             return;
         summon_obj.Active = true;
         summon_setactive(look.body);
-        wear_skin(summon_body[look.body], look.skin);
+        summon_body[look.body].Skeleton.Dress(look.skin);
         summon_body_enter(look.body, alpha: 0);
     }
 

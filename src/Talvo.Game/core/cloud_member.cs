@@ -12,7 +12,6 @@ public sealed record cloud_member(string name, bool is_text, Func<object> read, 
     // Far above what play can reach, and low enough for every formula.
     const int highest_level = 1_000_000;
     const int longest_text = 4096;
-    const int last_costume = 20;
 
     static readonly string[] track_names = ["stage", "level", "atk", "kill_1", "kill_2", "upgrade", "make", "combo", "dungeon", "heal", "magic", "revival"];
 
@@ -58,7 +57,7 @@ public sealed record cloud_member(string name, bool is_text, Func<object> read, 
         text("summon_now_string", () => ref game_manager.summon_now_string),
         text("summon_save_string", () => ref game_manager.summon_save_string),
         .. new[] { 12, 13 }.Concat(down_from(11)).Append(0).Select(n => game_manager.summon_levels[n]).Select(level => number(level.key.ToLowerInvariant(), level.field, 10)),
-        number("armor_now_num", () => ref game_manager.armor_now_num, last_costume),
+        number("armor_now_num", () => ref game_manager.armor_now_num, costume.all.Length - 1),
         text("armor_save_string", () => ref game_manager.armor_save_string),
         .. numbered("pet_{0}_level", () => game_manager.pet_level, [4, 2, 1], highest_level),
         .. numbered("friend_{0}_get_bool", () => game_manager.friend_get_bool, down_from(5), 1),

@@ -13,6 +13,8 @@ public sealed partial class game_manager
     /// <summary>0 before the prologue, 1 to 6 in it, 100 after it.</summary>
     public static int intro_chk;
 
+    public static bool after_prologue => intro_chk == prologue_done;
+
     /// <summary>The highest stage whose story event has been played.</summary>
     public static int event_ok_count;
     public static int stage_num;

@@ -13,11 +13,11 @@ public sealed class armor_script : play_component
     /// <summary>How many costumes have been won.</summary>
     public int scroll_height;
 
-    public family<Node> armor_box_obj => column(row => row.root);
-    public family<Node> armor_box_btn => column<Node>(row => row.button);
-    public family<Node> armor_box_new => column(row => row.badge);
-    public family<Label> armor_name => column(row => row.name);
-    public family<Label> armor_skill => column(row => row.skill);
+    public family<Node> armor_box_obj => room.column(row => row.root);
+    public family<Node> armor_box_btn => room.column<Node>(row => row.button);
+    public family<Node> armor_box_new => room.column(row => row.badge);
+    public family<Label> armor_name => room.column(row => row.name);
+    public family<Label> armor_skill => room.column(row => row.skill);
     public Widget armor_scroll_contents_rect => room.content;
     public Label collect_p_text => room.collection.percent;
     public Node new_cloth => home_ui_script.new_cloth_obj;
@@ -90,6 +90,4 @@ public sealed class armor_script : play_component
 
     // Only the skin: the setup pose would take the sword out of his hand.
     static void dress(costume clothes) => scene.cast.hero.Skeleton.SetSkin(clothes.skin);
-
-    family<T> column<T>(Func<wardrobe.row, T> part) => new(0, [.. room.rows.Select(part)]);
 }

@@ -17,12 +17,12 @@ public sealed class summon_script : play_component
     /// <summary>How many summons have been won.</summary>
     public int scroll_height;
 
-    public family<Node> summon_box_obj => column(row => row.root);
-    public family<Node> summon_box_btn => column<Node>(row => row.button);
-    public family<Node> summon_box_new => column(row => row.badge);
-    public family<Label> summon_name => column(row => row.name);
-    public family<Label> summon_skill => column(row => row.skill);
-    public family<Label> summon_lv => column(row => row.level);
+    public family<Node> summon_box_obj => room.column(row => row.root);
+    public family<Node> summon_box_btn => room.column<Node>(row => row.button);
+    public family<Node> summon_box_new => room.column(row => row.badge);
+    public family<Label> summon_name => room.column(row => row.name);
+    public family<Label> summon_skill => room.column(row => row.skill);
+    public family<Label> summon_lv => room.column(row => row.level);
     public Widget summon_scroll_contents_rect => room.content;
     public Label collect_p_text => room.collection.percent;
     public Image summon_face_Image => home_ui_script.main_summon_Image;
@@ -69,8 +69,7 @@ public sealed class summon_script : play_component
         {
             var body = player_act.summon_body[kind.body];
             body.Active = true;
-            body.Skeleton.SetSkin(kind.skin);
-            body.Skeleton.SetToSetupPose();
+            body.Skeleton.Dress(kind.skin);
         }
         room.mark_used(summon_kind.equipped?.number ?? none);
         store.SetString("SUMMON_NOW_STRING", game_manager.summon_now_string);
@@ -124,6 +123,4 @@ public sealed class summon_script : play_component
     }
 
     static string level_text(summon_kind kind) => Texts.Get("bars/monster_level", kind.level);
-
-    family<T> column<T>(Func<wardrobe.row, T> part) => new(0, [.. room.rows.Select(part)]);
 }

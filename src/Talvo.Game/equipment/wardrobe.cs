@@ -31,6 +31,9 @@ public sealed class wardrobe
     /// <summary>The letters of a stored ownership text, once each and without its fill of zeros.</summary>
     public static string codes_of(string stored) => string.Concat(stored.Where(code => code != '0').Distinct());
 
+    /// <summary>The same part of every row, by the row's number.</summary>
+    public family<T> column<T>(Func<row, T> part) => new(0, [.. rows.Select(part)]);
+
     public void list(IEnumerable<int> numbers, float height)
     {
         content.Height = height;

@@ -33,7 +33,7 @@ public sealed partial class home_ui_script
 
     void ask_to_leave()
     {
-        if (game_manager.command_start && after_prologue)
+        if (game_manager.command_start && game_manager.after_prologue)
         {
             player_act.battle_out_pop_open();
             // It refuses during slow motion, and then there is nothing to pause for.

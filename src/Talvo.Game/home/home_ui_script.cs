@@ -3,9 +3,6 @@ namespace Talvo.Game;
 /// <summary>The village screen: the camera's glide along the street, the sliding interface, and what a return home resets.</summary>
 public sealed partial class home_ui_script : play_component
 {
-    /// <summary>The value of <c>player_act.battle_ready</c> while the hero is at home; one less while he walks there.</summary>
-    const int mode_village = 5;
-    const int prologue_done = 100;
     const float hero_trail = 100;
     const float far_view_share = 0.4f;
     const float cloud_step = 0.4f;
@@ -36,8 +33,7 @@ public sealed partial class home_ui_script : play_component
     /// <summary>False as well while the menu slides away, when its buttons can still be reached.</summary>
     public static bool at_home => in_village && !home_ui_close;
 
-    static bool in_village => player_act.battle_ready == mode_village;
-    static bool after_prologue => game_manager.intro_chk == prologue_done;
+    static bool in_village => player_act.battle_ready == player_act.mode_home;
 
     /// <summary>The last step of every refresh, in a fight as at home.</summary>
     public void home_set()
@@ -52,7 +48,7 @@ public sealed partial class home_ui_script : play_component
         ui_chk();
         player_act.adven_bool = false;
         player_act.dungeon_start_normal_bool = false;
-        if (after_prologue)
+        if (game_manager.after_prologue)
         {
             archive_script.archive_set();
             archive_script.new_archive_chk();
@@ -74,7 +70,7 @@ public sealed partial class home_ui_script : play_component
     protected override void FixedUpdate()
     {
         // Whatever the hero is doing: a pet's skill can end his run, and the menu must still come back.
-        if (game_manager.battle_start || player_act.battle_ready >= mode_village - 1)
+        if (game_manager.battle_start || player_act.battle_ready >= player_act.mode_leaving)
             slide_interface();
         fever_gauge.Tint = Color.White with { A = Math.Clamp((battle_bottom_bar_set_obj.LocalY - bars_y_home) / (bars_y_away - bars_y_home), 0, 1) };
         if (!game_manager.battle_start)

@@ -4,7 +4,6 @@ namespace Talvo.Game;
 public sealed partial class home_ui_script
 {
     const double walk_time = 1;
-    const float hero_scale = 175;
 
     /// <summary>As good as paused, yet short waits still end.</summary>
     const float pop_time_scale = 0.0001f;
@@ -50,8 +49,8 @@ public sealed partial class home_ui_script
     public void btn_achieve_click() => visit(building.archive);
     public void pop_click_summon() => visit(building.summon);
 
-    public void pop_click_main_sword() => open_here(building.weapon, after_prologue);
-    public void pop_click_main_armor() => open_here(building.cloth, after_prologue);
+    public void pop_click_main_sword() => open_here(building.weapon, game_manager.after_prologue);
+    public void pop_click_main_armor() => open_here(building.cloth, game_manager.after_prologue);
     public void pop_click_main_summon() => open_here(building.summon, building.summon.is_open);
 
     public void dungeon_info_pop_open() => dungeon_info_pop_obj.Active = true;
@@ -255,7 +254,7 @@ public sealed partial class home_ui_script
         {
             run_menu();
             Run(pop_open());
-            player_obj.Scale = new(ui_select_pos_x < place.x ? hero_scale : -hero_scale, hero_scale);
+            player_obj.Scale = new(ui_select_pos_x < place.x ? player_act.hero_scale : -player_act.hero_scale, player_act.hero_scale);
         }
         ui_select_pos_x = place.x;
     }
@@ -295,7 +294,7 @@ public sealed partial class home_ui_script
                     blacksmith_script.new_home_blacksmith_icon_chk();
                 break;
             case "blacksmith":
-                blacksmith_script.new_sword_get_num = 10000;
+                blacksmith_script.new_sword_get_num = swords.none;
                 new_blacksmith.Active = false;
                 blacksmith_script.new_home_blacksmith_icon_chk_2();
                 break;
@@ -305,7 +304,7 @@ public sealed partial class home_ui_script
     /// <summary>A fight is spared the full refresh, which heals the hero and sets the wave back; the prologue's attack is scripted.</summary>
     void refresh_after_pop_up()
     {
-        if (in_village || after_prologue)
+        if (in_village || game_manager.after_prologue)
             sword_script.damage_total_set();
         if (!in_village)
             return;

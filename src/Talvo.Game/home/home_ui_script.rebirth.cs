@@ -4,7 +4,7 @@ namespace Talvo.Game;
 public sealed partial class home_ui_script
 {
     const int revival_level = 100;
-    const int last_sword = 71;
+    const int last_sword = swords.count - 1;
 
     public Node revival_pop_obj = null!, revival_ok_set = null!, revival_no_set = null!;
     public Label revival_gem_text = null!;
@@ -31,7 +31,7 @@ public sealed partial class home_ui_script
 
     public void btn_battle_click()
     {
-        if (after_prologue)
+        if (game_manager.after_prologue)
             player_act.battle_start();
     }
 

@@ -48,7 +48,7 @@ public sealed partial class home_ui_script
             return;
         auto_new_stat_chk();
         sheet_prepare(sheet_y_village, with_figures: true);
-        if (!after_prologue)
+        if (!game_manager.after_prologue)
             return;
         if (state_pop_obj.Active)
             sheet_close(hero_steps_down: !game_manager.auto_play);
@@ -59,7 +59,7 @@ public sealed partial class home_ui_script
     /// <summary>Opens or closes the sheet over a fight, which waits.</summary>
     public void state_pop_click_auto()
     {
-        if (!after_prologue)
+        if (!game_manager.after_prologue)
             return;
         sheet_prepare(sheet_y_battle, with_figures: state_pop_obj.Active);
         if (state_pop_obj.Active)

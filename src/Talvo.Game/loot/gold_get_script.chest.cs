@@ -7,7 +7,6 @@ public sealed partial class gold_get_script
     const int sword_chest_open = 1;
     const int gold_chest_closed = 2;
     const int gold_chest_open = 3;
-    const int first_adventure_artifact = 27;
     const int fourth_pet_stage = 1000;
 
     // Each of these comes with two coins, a fifth of a second apart.
@@ -55,7 +54,7 @@ public sealed partial class gold_get_script
     /// <summary>Grants adventure artifact 1, 2 or 3, which the artifact room numbers 27 to 29.</summary>
     public void adven_artifact_get(int n)
     {
-        var id = first_adventure_artifact + n - 1;
+        var id = player_act.first_adventure_artifact + n - 1;
         text_script.treasure_name_string(id);
         armor_box.fill($"artifact/{id}", treasure_script.treasure_name_string);
         Run(treasure_chest_open_gold_icon_get_corou());
@@ -141,7 +140,7 @@ public sealed partial class gold_get_script
 
         adven_item_get_bool = false;
         adven_artifact_ran = Rng.Range(0, 10);
-        if (adven_artifact_ran < 3 && game_manager.artifact_level[first_adventure_artifact + adven_artifact_ran] == 0)
+        if (adven_artifact_ran < 3 && game_manager.artifact_level[player_act.first_adventure_artifact + adven_artifact_ran] == 0)
         {
             adven_artifact_get(adven_artifact_ran + 1);
             yield return 3;

@@ -4,7 +4,6 @@ namespace Talvo.Game;
 public sealed partial class gold_get_script
 {
     const int summon_story_stage = 19;
-    const int highest_summon_level = 10;
     const int first_summon_face = 31;
     const int ares_summon = 14;
 
@@ -76,7 +75,7 @@ public sealed partial class gold_get_script
             return;
         var number = summon_of_face[kin];
         ref var level = ref game_manager.summon_levels[number].field();
-        if (level >= highest_summon_level)
+        if (level >= summon_kind.highest_level)
             return;
         summon_announce(number);
         level++;
@@ -84,7 +83,7 @@ public sealed partial class gold_get_script
         summon_script.get_summon_num = number;
         if (level == 1)
         {
-            game_manager.summon_save_string += (char)('a' + number);
+            game_manager.summon_save_string += summon_kind.all[number].code;
             store.SetString("SUMMON_SAVE_STRING", game_manager.summon_save_string);
         }
         summon_script.summon_get_set();

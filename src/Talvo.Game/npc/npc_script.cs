@@ -46,11 +46,5 @@ public sealed partial class npc_script : play_component
 
     protected override void Start() => npc_set_void();
 
-    static void dress(Figure figure, string skin)
-    {
-        figure.Skeleton.SetSkin(skin);
-        figure.Skeleton.SetToSetupPose();
-    }
-
     static void place(Figure figure, float x, float z) => figure.MoveTo(x, figure.Y, z);
 }

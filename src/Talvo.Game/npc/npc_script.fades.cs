@@ -104,7 +104,7 @@ public sealed partial class npc_script
     void stand_hans_before_hero()
     {
         var hans = npc_blacksmith_event_obj;
-        dress(hans, "blacksmith_1");
+        hans.Skeleton.Dress("blacksmith_1");
         hans.Active = true;
         face(hans, side.left);
         place(hans, player_obj.X + 250, npc_show_battle_z_pos);

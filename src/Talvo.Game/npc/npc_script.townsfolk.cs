@@ -62,7 +62,7 @@ public sealed partial class npc_script
 
     void enter_as(Figure figure, string skin)
     {
-        dress(figure, skin);
+        figure.Skeleton.Dress(skin);
         go(entrance(person(figure)));
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class npc_script
         var in_prologue = game_manager.intro_chk < 2;
         if (story > 0)
         {
-            dress(npc_blacksmith_obj, story >= first_stage_with_rion ? "blacksmith_2" : "blacksmith_1");
+            npc_blacksmith_obj.Skeleton.Dress(story >= first_stage_with_rion ? "blacksmith_2" : "blacksmith_1");
             settle(village_blacksmith, npc_show_home_z_pos);
         }
         if (story > 2)
@@ -84,7 +84,7 @@ public sealed partial class npc_script
         foreach (var (figure, round) in npc_people_obj.Zip(rounds))
         {
             var drawn = Rng.Range(0, skins.Count);
-            dress(figure, skins[drawn]);
+            figure.Skeleton.Dress(skins[drawn]);
             skins.RemoveAt(drawn);
             place(figure, figure.X + 1, npc_show_home_z_pos_npc);
             start_life(new(figure, round.home, round.left, round.right, npc_show_home_z_pos_npc, is_villager: true), round.first_walk);

@@ -3,7 +3,7 @@ namespace Talvo.Game;
 /// <summary>The values of <c>game_manager.intro_chk</c>. Only the last is ever stored.</summary>
 static class intro
 {
-    public const int setting_out = 0, tutorial = 1, fight = 2, hint_read = 3, fall = 4, narration = 5, waking = 6, done = 100;
+    public const int setting_out = 0, tutorial = 1, fight = 2, hint_read = 3, fall = 4, narration = 5, waking = 6, done = game_manager.prologue_done;
 }
 
 // The prologue's course, and the tutorial's pointers.
