@@ -18,11 +18,8 @@ static class Launcher
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit);
 
-        var missingScript = Task.Run(Fonts.Missing);
         if (!Sdl.StartVideo())
             return Refuse("There is no display to open the game's window on.");
-        if (missingScript.Result is { } script)
-            return Refuse($"No font for {script} text is installed. On Debian, install fonts-noto-core and fonts-noto-cjk.");
 
         try
         {
