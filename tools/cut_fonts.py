@@ -28,7 +28,8 @@ FACES = [
 ]
 
 # What the code draws besides the texts: numbers, times, amounts and their signs, and the ellipsis of a cut text.
-DRAWN_BY_CODE = {chr(code) for code in range(0x20, 0x7F)} | {"\u2026"}
+# With them, the Latin letters and the quotes and dashes that a translator may reach for, as they cost little.
+DRAWN_BY_CODE = {chr(code) for code in [*range(0x20, 0x7F), *range(0xA0, 0x100), *range(0x2010, 0x2028)]}
 
 # Shaping needs these; alternates, vertical forms and the like only add glyphs.
 FEATURES = subset.Options().layout_features + ["halt", "palt", "chws"]

@@ -25,9 +25,9 @@ sealed class FontFace
     readonly Buffer buffer = new();
 
     /// <summary>Skia and the shaper read the same bytes, which are never freed.</summary>
-    FontFace(SKData bytes)
+    FontFace(string name, SKData bytes)
     {
-        this.bytes = bytes;
+        (Name, this.bytes) = (name, bytes);
         Typeface = SKTypeface.FromData(bytes) ?? throw new InvalidDataException("A font file of the game's content is damaged.");
         outlines = new SKFont(Typeface, Glyph.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true };
         shaper = new(() =>
@@ -41,13 +41,16 @@ sealed class FontFace
         });
     }
 
+    /// <summary>Its file's name.</summary>
+    public string Name { get; }
+
     public SKTypeface Typeface { get; }
 
     /// <summary>An embedded face is read in place, in the program's image; one from a folder is read once.</summary>
     public static unsafe FontFace Load(string path)
     {
         using var stream = Content.Open(path);
-        return new FontFace(stream is UnmanagedMemoryStream mapped
+        return new FontFace(Path.GetFileName(path), stream is UnmanagedMemoryStream mapped
             ? SKData.Create((IntPtr)mapped.PositionPointer, (int)(mapped.Length - mapped.Position))
             : SKData.Create(stream));
     }
