@@ -13,6 +13,7 @@ static class Launcher
         Content.UseEmbedded(typeof(GameWindow).Assembly);
         // The first drawing pays for compiling the SVG reader, so it is begun before anything else.
         Task.Run(() => Sprite.Find("title/picture")?.Load());
+        Task.Run(Fonts.Prepare);
         var host = new DesktopHost(options);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);

@@ -30,6 +30,9 @@ public static class Fonts
     /// <summary>The Latin face, for the tools' captions.</summary>
     public static SKTypeface Typeface => Main.Typeface;
 
+    /// <summary>Reads the Latin face ahead of the first text. Skia's first face also costs it a look at the system's font folder, whose fonts it never uses.</summary>
+    public static void Prepare() => _ = Main;
+
     /// <summary>Null if no face has the character.</summary>
     internal static FontFace? For(int character, string language) =>
         ByCharacter.GetOrAdd((character, language), static key => Search(key.Item1, key.Item2));
