@@ -42,12 +42,15 @@ sealed class battle_layout : layout
         static AudioSource track(string name, bool playing = false) => new(scene.music_obj, "music/" + name) { Enabled = playing };
     }
 
+    /// <summary>The combo lies below the stage banner's two lines and above the highest floating number, so that nothing covers it.</summary>
+    public const float combo_y = 330;
+
     static void combo_texts()
     {
-        player_act.combo_text_text = text(400, shout, kit.gold);
-        player_act.combo_text_chk_text = text(400, shout, kit.gold);
-        player_act.combo_text_2_text = text(485, shout with { Size = 54, OutlineColor = Color.Hex(0x1c2a6b) }, Color.Hex(0xd6f1ff));
-        player_act.combo_text_3_text = text(320, shout, kit.gold);
+        player_act.combo_text_text = text(combo_y, shout, kit.gold);
+        player_act.combo_text_chk_text = text(combo_y, shout, kit.gold);
+        player_act.combo_text_2_text = text(430, shout with { Size = 54, OutlineColor = Color.Hex(0x1c2a6b) }, Color.Hex(0xd6f1ff));
+        player_act.combo_text_3_text = text(250, shout, kit.gold);
 
         static Label text(float y, TextStyle style, Color color)
         {

@@ -1,0 +1,79 @@
+using Talvo.Dev;
+using Talvo.Game;
+
+namespace Talvo.Tests;
+
+/// <summary>What the screen draws over what: nothing that a player reads lies under something else.</summary>
+public sealed class CoverTests : play_component
+{
+    /// <summary>The screen rectangle around everything that the node and its children draw.</summary>
+    static Rect? Painted(HeadlessGame game, Node node, string? except = null)
+    {
+        var shown = Quads(game).Where(quad => quad.Picture is not Sprite { Name: var name } || name != except).ToList();
+        var active = node.Active;
+        node.Active = false;
+        foreach (var quad in Quads(game))
+            shown.Remove(quad);
+        node.Active = active;
+        return shown.Count == 0 ? null : shown.Select(quad => quad.Source.Transformed(quad.ToScreen)).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
+    static List<Quad> Quads(HeadlessGame game)
+    {
+        var list = new DrawList();
+        game.Runtime.Draw(list);
+        return [.. list.Quads];
+    }
+
+    static string Where(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0}) to ({rect.Max.X:0}, {rect.Max.Y:0})";
+
+    static void Apart(Rect? reader, Rect? other, string what)
+    {
+        Assert.NotNull(reader);
+        if (other is { } drawn)
+            Assert.False(reader.Value.Overlaps(drawn), $"{what} at {Where(drawn)} covers the text at {Where(reader.Value)}");
+    }
+
+    [Fact]
+    public void TheComboStandsClearOfTheBannersAndTheNumbersOfAKill()
+    {
+        using var game = new HeadlessGame();
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nboot\nclick scene.btn_battle");
+        Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
+        battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
+        game_manager.damage_total = 1e9m;
+        player_act.combo_text_text.Text = Texts.Get("fight/combo", 888);
+        // Half way through the pop of a strike.
+        player_act.combo_text_text.Scale = new(1.15f);
+        var combo = Painted(game, player_act.combo_text_text);
+
+        // The stage's banner passes while the combo is carried from wave to wave, and START! shows under its title.
+        text_script.stage_num_obj.LocalX = text_script.stage_name_obj.LocalX = 0;
+        text_script.stage_name.Text = Texts.Get("stage_titles/1");
+        Apart(combo, Painted(game, text_script.stage_num_obj), "the stage banner");
+        Apart(combo, Painted(game, text_script.stage_name_obj), "the stage's title");
+        text_script.stage_num_obj.LocalX = text_script.stage_name_obj.LocalX = text_script.stage_banner_away;
+
+        // Its rays are a glow, drawn before the combo and so behind it.
+        effect_script.level_up_effect_show();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Frame();
+            Apart(combo, Painted(game, effect_script.level_up_skeleton, except: "ui/rays"), $"LEVEL UP, {frame} frames in,");
+        }
+
+        // The highest leap: the highest start, the fastest rise and a critical's large figures.
+        (game_manager.cri_rate, game_manager.cri_damage) = (100, 200);
+        for (var strike = 0; strike < 40; strike++)
+        {
+            damage_num_script.damage_num_show();
+            var flying = damage_num_script.damage_num.Where(number => !number.idle).ToList();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                game.Frame();
+                foreach (var number in flying)
+                    Apart(combo, Painted(game, number.label), $"the number {number.label.Text}");
+            }
+        }
+    }
+}
