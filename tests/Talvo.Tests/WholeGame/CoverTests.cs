@@ -76,4 +76,23 @@ public sealed class CoverTests : play_component
             }
         }
     }
+
+    [Fact]
+    public void TheTutorialPointsAtTheTimerAndTheGaugeWithoutHidingTheBossBar()
+    {
+        using var game = new HeadlessGame().Boot();
+        var bot = new Bot(game);
+        var arrow = event_script.tutorial_arrow_obj;
+        Label[] boss_bar = [battle_ui_script.hp_monster_text_Text, battle_ui_script.hp_monster_text_p_Text];
+        foreach (var box in new[] { 2, 3 })
+        {
+            bot.Require(() => event_script.tutorial_box_obj[box].Active && event_script.event_next_btn.Active, 60);
+            var pointer = Painted(game, arrow)!.Value;
+            var target = Painted(game, event_script.tutorial_box_obj[box])!.Value;
+            Assert.True(pointer.Max.Y >= target.Min.Y - 4 && pointer.Center.X > target.Min.X && pointer.Center.X < target.Max.X,
+                $"the pointer at {Where(pointer)} does not point at the frame at {Where(target)}");
+            foreach (var text in boss_bar)
+                Apart(Painted(game, text), pointer, "the tutorial's pointer");
+        }
+    }
 }
