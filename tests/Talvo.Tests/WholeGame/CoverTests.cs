@@ -95,4 +95,42 @@ public sealed class CoverTests : play_component
                 Apart(Painted(game, text), pointer, "the tutorial's pointer");
         }
     }
+
+    /// <summary>The rectangle of a widget in the screen's coordinates, which run down from its top left corner.</summary>
+    static Rect OnScreen(Widget widget)
+    {
+        var box = widget.CanvasBox;
+        return new(new(box.Min.X + DrawList.Width / 2, DrawList.Height / 2 - box.Max.Y), new(box.Max.X + DrawList.Width / 2, DrawList.Height / 2 - box.Min.Y));
+    }
+
+    static void Inside(HeadlessGame game, Node mark, Widget button)
+    {
+        var (drawn, frame) = (Painted(game, mark)!.Value, OnScreen(button));
+        Assert.True(drawn.Min.X >= frame.Min.X && drawn.Min.Y >= frame.Min.Y && drawn.Max.X <= frame.Max.X && drawn.Max.Y <= frame.Max.Y,
+            $"{mark} at {Where(drawn)} spills out of {button} at {Where(frame)}");
+    }
+
+    [Fact]
+    public void CountsAndVideoMarksStayInsideTheirButtons()
+    {
+        using var game = new HeadlessGame();
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 5\nstore PET_1_LEVEL 1\nstore PET_2_LEVEL 1\nboot\nclick scene.btn_shop\nwait 1.6");
+        var drum = (Widget)game_manager.shop_ad_atk_btn_obj;
+        Inside(game, drum.Children.OfType<Image>().Single(), drum);
+        game.Run("key back\nwait 0.5\nclick scene.btn_battle\nwait 3");
+
+        foreach (var pet in player_act.pet_buttons)
+        {
+            // A two-figure countdown, and the percentage at the peak of its pulse.
+            (pet.count_text.Text, pet.percent.Text, pet.percent.FontSize) = ("10", "230%", player_act.pulse_peak);
+            Inside(game, pet.count_text, pet.button);
+            Inside(game, pet.percent, pet.button);
+        }
+
+        player_act.continue_pop_open();
+        game.Frame();
+        Inside(game, player_act.continue_ad_icon_obj, player_act.continue_btn);
+        Inside(game, player_act.revival_ad_count, player_act.continue_btn);
+        Apart(Painted(game, player_act.continue_btn.Children.OfType<Label>().First()), Painted(game, player_act.continue_ad_icon_obj), "the video's mark");
+    }
 }
