@@ -133,4 +133,20 @@ public sealed class CoverTests : play_component
         Inside(game, player_act.revival_ad_count, player_act.continue_btn);
         Apart(Painted(game, player_act.continue_btn.Children.OfType<Label>().First()), Painted(game, player_act.continue_ad_icon_obj), "the video's mark");
     }
+
+    [Fact]
+    public void ABeatenBossDoesNotLieUnderTheHeroThroughTheStoryThatFollows()
+    {
+        using var game = new HeadlessGame();
+        game.Run("store INTRO_CHK 100\nstore STAGE_NUM 1\nstore STAGE_SUB_NUM 5\nstore STAT_ATK 500\nboot\nclick scene.btn_battle");
+        new Bot(game).Require(() => event_script.event_pop_obj.Active, 60);
+        Assert.Equal("goblin", monster_script.boss_name);
+        var boss = monster_script.boss_obj[1];
+        game.Wait(0.5);
+        Assert.True(!boss.Shown || boss.Alpha == 0, $"the beaten goblin lies at {Painted(game, boss)}, the hero at {Painted(game, scene.cast.hero)}");
+
+        // The next boss of that kind stands in full.
+        monster_script.boss_set();
+        Assert.Equal(1, boss.Alpha);
+    }
 }
