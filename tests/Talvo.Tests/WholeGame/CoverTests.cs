@@ -149,4 +149,19 @@ public sealed class CoverTests : play_component
         monster_script.boss_set();
         Assert.Equal(1, boss.Alpha);
     }
+
+    [Fact]
+    public void TheSecondPressOfADoubleClickOnTheProloguesLastNextStartsNoFight()
+    {
+        using var game = new HeadlessGame().Boot();
+        new Bot(game).Require(() => game_manager.intro_chk == intro.waking && event_script.talk_step == event_script.talk_total && event_script.event_next_btn.Active, 200);
+        var battle = game.Find("btn_battle")!;
+        Assert.True(OnScreen(event_script.event_next_btn).Overlaps(OnScreen((Widget)battle)), "Next no longer lies over Battle!, and this test no longer needs its guard");
+        game.Click(event_script.event_next_btn);
+        game.Wait(0.15);
+        Assert.False(game.CanClick(battle), "Battle! answers a double click on the last Next");
+        game.Wait(0.4);
+        game.Click(battle);
+        Assert.NotEqual(player_act.mode_home, player_act.battle_ready);
+    }
 }

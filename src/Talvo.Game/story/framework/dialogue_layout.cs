@@ -24,6 +24,8 @@ sealed class dialogue_layout : layout
         var cloth = story.band_cloth = kit.fill(band, "ui/white", 0, 0, new(kit.screen.X, 470));
         (cloth.Color, cloth.TakesPointer) = (Color.Hex(0x140a20, 0.96f), true);
         kit.fill(cloth, "ui/white", 0, 235, new(kit.screen.X, 4)).Color = Color.Hex(0xe0ae4c);
+        story.band_fading = kit.fill(scene.dialogue_layer, "ui/white", 0, 0, cloth.Size).hidden();
+        (story.band_fading.Color, story.band_fading.TakesPointer) = (cloth.Color, true);
 
         story.left_panel = balloon(box, event_script.left_panel_x, tail_x: -10);
         story.right_panel = balloon(box, 130, tail_x: 20);
