@@ -32,6 +32,11 @@ public sealed class TextLayout
 
     public bool HasMissingGlyph => Set.Shaped.Glyphs.Exists(glyph => glyph.Id == 0);
 
+    /// <summary>Whether a word of a script that spaces its words had to be cut in two to fit.</summary>
+    public bool SplitsAWord => Set.Lines.Zip(Set.Lines.Skip(1)).Any(pair => pair.First.End == pair.Second.Start
+        && Set.Shaped.Plain[pair.First.End - 1] is var last && char.IsLetter(last) && !LineBreaks.IsEastAsian(last)
+        && Set.Shaped.Plain[pair.Second.Start] is var first && char.IsLetter(first) && !LineBreaks.IsEastAsian(first));
+
     /// <summary>As they were broken, without tags.</summary>
     public IEnumerable<string> Lines => Set.Lines.Select(line => Set.Shaped.Plain[line.Start..line.End]);
 

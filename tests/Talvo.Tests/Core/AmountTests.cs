@@ -12,6 +12,8 @@ public class AmountTests
     public void Amounts_are_cut_to_three_digits(string amount, string shown)
     {
         using var culture = new ForeignCulture();
+        // Whatever language the test before left, these are the English shapes.
+        language.english.show();
         Assert.Equal(shown, number_text.of(decimal.Parse(amount, NumberStyles.Float, CultureInfo.InvariantCulture)));
     }
 

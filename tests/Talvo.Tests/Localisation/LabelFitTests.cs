@@ -62,7 +62,11 @@ public class LabelFitTests : play_component
             return;
         var layout = label.Layout;
         var size = label.FontSize * layout.Scale;
-        var fault = layout.HasMissingGlyph ? "lacks a glyph" : layout.Overflows ? "is cut off" : size < SmallestEasyToRead && layout.Scale < 1 ? $"shrinks to {size:0.0}" : null;
+        var fault = layout.HasMissingGlyph ? "lacks a glyph"
+            : layout.Overflows ? "is cut off"
+            : size < SmallestEasyToRead && layout.Scale < 1 ? $"shrinks to {size:0.0}"
+            : layout.SplitsAWord ? "breaks inside a word"
+            : null;
         if (fault is not null)
             faults.Add($"{Texts.Language} {label.Key ?? label.ToString()} {label.Size}: \"{label.Text.ReplaceLineEndings("\\n")}\" {fault}");
     }

@@ -10,7 +10,8 @@ sealed class stage_240_ares() : war_event(stage: 240)
         right("ares", talk_2),
         left("aron", talk_2).cyan(),
         right("ares", talk_2),
-        left("robin", talk_2).cyan(),
+        // The last of the wolf tribe calls the charge himself.
+        left("aron", talk_2).cyan(),
         left("player", talk_1).centred().white()
             .before(hide_panels, () => aron.Z = ares.Z - 0.001f, sound_script.sword_play, once(aron, "aron_s_attack")).wait(0.5)
             .then(ares_is_hit).wait(0.5)
