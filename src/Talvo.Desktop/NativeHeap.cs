@@ -5,7 +5,7 @@ namespace Talvo.Desktop;
 /// <summary>The C library's allocator, from which Skia's bitmaps and a software renderer's textures come.</summary>
 static class NativeHeap
 {
-    const int TrimThreshold = -1, MapThreshold = -3;
+    const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
     const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20;
 
     /// <summary>Left alone, glibc learns to keep freed bitmaps for itself, in a separate heap for each thread.</summary>
@@ -16,6 +16,8 @@ static class NativeHeap
         _ = SetOption(MapThreshold, LargeBlock);
         // That also stops it learning to keep small blocks, and a software renderer would fetch its work space anew for every frame.
         _ = SetOption(TrimThreshold, KeptBetweenFrames);
+        // Each rasteriser would otherwise keep a heap of its own, and the freed space in each is lost to the others.
+        _ = SetOption(ArenaCount, 1);
     }
 
     [DllImport("libc.so.6", EntryPoint = "mallopt")]

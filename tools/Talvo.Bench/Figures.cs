@@ -6,6 +6,13 @@ static class Figures
 {
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
 
+    /// <summary>Where a figure was taken.</summary>
+    public static void Print(string name, string place) => Console.WriteLine($"{name}: {place}");
+
+    /// <summary>Processor time per second of the wall clock, over all threads.</summary>
+    public static double CpuSince(long timestamp, TimeSpan processorTime) =>
+        (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalSeconds / Stopwatch.GetElapsedTime(timestamp).TotalSeconds;
+
     public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
 
     public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;

@@ -8,13 +8,18 @@ namespace Talvo.Bench;
 /// <summary>What the machine needs for any game of this size: four full-screen layers and 300 sprites.</summary>
 sealed class FloorWindow : Xna.Game
 {
-    const int Frames = 180, SpriteSize = 64;
+    const int Frames = 360, SpriteSize = 64;
+
+    /// <summary>The processor is measured after the start has settled.</summary>
+    const int SettlingFrames = 60;
 
     readonly List<double> frameTimes = [];
     readonly FramePacer pacer = new();
     SpriteBatch batch = null!;
     Texture2D layer = null!, sprite = null!;
-    long frameStart;
+    long frameStart, settled;
+    TimeSpan settledCpu;
+    double idleCpu;
 
     FloorWindow()
     {
@@ -27,6 +32,7 @@ sealed class FloorWindow : Xna.Game
         using var window = new FloorWindow();
         window.Run();
         Figures.Print("frame_ms", Figures.Median(window.frameTimes));
+        Figures.Print("idle_cpu", window.idleCpu);
     }
 
     protected override void LoadContent() => (batch, layer, sprite) = (new(GraphicsDevice), Translucent(DrawList.Width, DrawList.Height), Translucent(SpriteSize, SpriteSize));
@@ -54,8 +60,13 @@ sealed class FloorWindow : Xna.Game
         frameTimes.Add(Figures.MillisecondsSince(frameStart));
         if (frameTimes.Count == 1)
             Figures.PrintFirstFrame();
+        if (frameTimes.Count == SettlingFrames)
+            (settled, settledCpu) = (Stopwatch.GetTimestamp(), Process.GetCurrentProcess().TotalProcessorTime);
         if (frameTimes.Count == Frames)
+        {
+            idleCpu = Figures.CpuSince(settled, settledCpu);
             Exit();
+        }
     }
 
     Texture2D Translucent(int width, int height)

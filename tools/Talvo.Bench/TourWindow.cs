@@ -4,14 +4,20 @@ using Talvo.Game;
 
 namespace Talvo.Bench;
 
-/// <summary>The game's own window, played by the tour. A frame lasts from its being due until it has been presented.</summary>
+/// <summary>
+/// The game's own window, played by the tour. A frame on the game thread lasts from its being due until it has been
+/// presented; a frame as presented, from one shown frame to the next, which also counts the frames that were held back.
+/// </summary>
 sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : GameWindow(game, host, still: null)
 {
+    /// <summary>The long fight is played this many frames at a time, without waiting, so that it takes a reasonable while.</summary>
+    const int FramesAtOnce = 4;
+
     readonly List<double> busyFrames = [];
     IEnumerator<bool>? tour;
-    long frameStart;
-    double worstFrame;
-    bool hasShown, isTouring;
+    long frameStart, lastShown;
+    (double Milliseconds, string Where) worstFrame = (0, ""), worstShown = (0, "");
+    bool hasShown, isTouring, isHurrying;
 
     static double Megabytes => Environment.WorkingSet / 1048576.0;
 
@@ -32,11 +38,12 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     {
         // A frame that was held back for its pictures has cost its time all the same.
         EndFrame();
-        base.WaitForFrames();
+        if (!isHurrying)
+            base.WaitForFrames();
         frameStart = Stopwatch.GetTimestamp();
         if (!(tour ??= Script().GetEnumerator()).MoveNext())
             Host.RequestQuit();
-        return 1;
+        return isHurrying ? FramesAtOnce : 1;
     }
 
     protected override void EndDraw()
@@ -44,7 +51,9 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         base.EndDraw();
         if (!hasShown)
             Figures.PrintFirstFrame();
-        hasShown = true;
+        if (isTouring && lastShown != 0 && Figures.MillisecondsSince(lastShown) is var gap && gap > worstShown.Milliseconds)
+            worstShown = (gap, Tour.Stop);
+        (hasShown, lastShown) = (true, Stopwatch.GetTimestamp());
     }
 
     void EndFrame()
@@ -52,7 +61,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         if (!isTouring)
             return;
         var took = Figures.MillisecondsSince(frameStart);
-        worstFrame = Math.Max(worstFrame, took);
+        if (took > worstFrame.Milliseconds)
+            worstFrame = (took, Tour.Stop);
         if (tour!.Current)
             busyFrames.Add(took);
     }
@@ -67,15 +77,34 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         foreach (var _ in Tour.Rest(120))
             yield return false;
         isTouring = true;
-        foreach (var _ in Tour.Village().Concat(Tour.SetOut()).Concat(Tour.Themes()))
+        foreach (var _ in Tour.Village().Concat(Tour.Languages()))
             yield return false;
-        var afterOneRound = Megabytes;
+        foreach (var _ in Tour.Idle(60))
+            yield return false;
+        var (idleStart, idleCpu) = (Stopwatch.GetTimestamp(), Process.GetCurrentProcess().TotalProcessorTime);
+        foreach (var _ in Tour.Idle(300))
+            yield return false;
+        Figures.Print("idle_cpu", Figures.CpuSince(idleStart, idleCpu));
+        foreach (var _ in Tour.SetOut().Concat(Tour.Themes()))
+            yield return false;
         foreach (var busy in Tour.BusyFight(seconds: 30))
             yield return busy;
-
         Figures.Print("frame_ms", Figures.Median(busyFrames));
-        Figures.Print("worst_frame_ms", worstFrame);
-        Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+
+        // Then ten minutes of the game's time, as fast as it goes, with a new theme every minute.
+        var afterOneRound = Megabytes;
+        (isTouring, isHurrying) = (false, true);
+        foreach (var _ in Tour.BusyFight(seconds: 600 / FramesAtOnce, themeSeconds: 60 / FramesAtOnce))
+            yield return false;
         Figures.Print("growth_mb", Megabytes - afterOneRound);
+        (isTouring, isHurrying, lastShown) = (true, false, 0);
+
+        foreach (var _ in Tour.StoryEvent())
+            yield return false;
+        Figures.Print("worst_frame_ms", worstFrame.Milliseconds);
+        Figures.Print("worst_shown_ms", worstShown.Milliseconds);
+        Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+        Figures.Print("worst_frame_at", worstFrame.Where);
+        Figures.Print("worst_shown_at", worstShown.Where);
     }
 }

@@ -12,13 +12,13 @@ public sealed class Clip
 
     static readonly ConcurrentDictionary<string, Clip> ByName = [];
 
-    readonly Lazy<short[]> samples;
+    Lazy<short[]> samples;
     Task? rendering;
 
     Clip(string name)
     {
         Name = name;
-        samples = new(() => Synthesiser.Render(new(Folder + name + Extension)));
+        samples = Synthesis();
     }
 
     public static IEnumerable<Clip> All =>
@@ -30,15 +30,27 @@ public sealed class Clip
     /// <summary>Left and right samples in turn. Waits until they are made.</summary>
     public short[] Samples => samples.Value;
 
+    internal bool IsReady => samples.IsValueCreated;
+
     public static Clip Named(string name) => ByName.GetOrAdd(name, static name =>
         Content.Exists(Folder + name + Extension) ? new(name) : throw new UnknownNameException("clip", name));
 
-    /// <summary>The samples if they are ready; otherwise they are made on another thread.</summary>
+    /// <summary>The samples if they are ready; otherwise they are made on another thread. Used on the mixer's thread.</summary>
     internal short[]? SamplesIfReady()
     {
-        if (samples.IsValueCreated)
-            return samples.Value;
-        rendering ??= Task.Run(() => Samples);
+        var current = samples;
+        if (current.IsValueCreated)
+            return current.Value;
+        rendering ??= Task.Run(() => current.Value);
         return null;
     }
+
+    /// <summary>Lets the samples go; they are made again when next wanted. Used on the mixer's thread.</summary>
+    internal void Release()
+    {
+        if (samples.IsValueCreated)
+            (samples, rendering) = (Synthesis(), null);
+    }
+
+    Lazy<short[]> Synthesis() => new(() => Synthesiser.Render(new(Folder + Name + Extension)));
 }

@@ -8,8 +8,14 @@ public sealed class Mixer
     // Above this level the sum is bent smoothly towards full scale instead of clipping.
     const float Knee = 0.7f;
 
+    /// <summary>A track's samples take megabytes, so only those that played last are kept.</summary>
+    const int TracksKept = 3;
+
     readonly List<AudioSource> sources = [];
     readonly List<Voice> voices = [];
+
+    // The tracks of the sources, the last played first. Until they play, in the order that their sources came.
+    readonly List<Clip> tracks = [];
     float[] sum = [];
     Task? preparing;
 
@@ -20,7 +26,7 @@ public sealed class Mixer
     public void Mix(Span<short> buffer)
     {
         // Only a host that listens has anything synthesised.
-        preparing ??= Task.Run(PrepareClips);
+        preparing ??= Task.Run(PrepareEffects);
         if (sum.Length < buffer.Length)
             sum = new float[buffer.Length];
         var mixed = sum.AsSpan(0, buffer.Length);
@@ -29,11 +35,17 @@ public sealed class Mixer
         foreach (var voice in voices)
             voice.AddTo(mixed);
         voices.RemoveAll(static voice => voice.Ended);
+        KeepTracks();
         for (var i = 0; i < mixed.Length; i++)
             buffer[i] = (short)(Limit(mixed[i]) * short.MaxValue);
     }
 
-    internal void Add(AudioSource source) => sources.Add(source);
+    internal void Add(AudioSource source)
+    {
+        sources.Add(source);
+        if (source.Track is { } track && !tracks.Contains(track))
+            tracks.Add(track);
+    }
 
     internal void Play(AudioSource source, Clip clip)
     {
@@ -51,9 +63,9 @@ public sealed class Mixer
         voices.RemoveAll(voice => voice.Source.Scene != scene);
     }
 
-    static void PrepareClips()
+    static void PrepareEffects()
     {
-        foreach (var clip in Clip.All.OrderBy(clip => clip.IsTrack))
+        foreach (var clip in Clip.All.Where(clip => !clip.IsTrack))
             _ = clip.Samples;
     }
 
@@ -61,7 +73,24 @@ public sealed class Mixer
     {
         foreach (var source in sources)
             if (source is { Track: { } track, IsOn: true } && source.Scene == Runtime.Current.Scene && !IsLooping(source))
+            {
                 voices.Add(new(source, track, loops: true));
+                tracks.Remove(track);
+                tracks.Insert(0, track);
+            }
+    }
+
+    /// <summary>The first tracks are made ready after the effects, and the others are let go while they are silent.</summary>
+    void KeepTracks()
+    {
+        for (var index = 0; index < tracks.Count; index++)
+            if (index < TracksKept)
+            {
+                if (preparing!.IsCompleted)
+                    _ = tracks[index].SamplesIfReady();
+            }
+            else if (tracks[index].IsReady && !voices.Exists(voice => voice.Clip == tracks[index]))
+                tracks[index].Release();
     }
 
     bool IsLooping(AudioSource source)
@@ -82,6 +111,7 @@ public sealed class Mixer
         float gain = GainOf(source);
 
         public AudioSource Source => source;
+        public Clip Clip => clip;
         public bool Loops => loops;
         public bool Ended { get; private set; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Talvo.Engine;
 
 /// <summary>Turns a score into stereo samples. The same score always gives the same sound.</summary>
@@ -17,38 +19,48 @@ internal static class Synthesiser
     {
         var end = score.Notes.Max(note => note.Start + Length(note));
         var frames = (int)((Math.Max(end, score.LoopLength) + (score.Reverb > 0 ? ReverbTail : 0)) * Rate) + 2;
-        var mix = new float[frames * 2];
-        var played = new Dictionary<Note, float[]>();
-        var noise = new Random(1);
-        foreach (var note in score.Notes)
+        using var mix = new Scratch(frames * 2);
+        var played = new Dictionary<Note, Scratch>();
+        try
         {
-            var sound = note with { Start = 0, Gain = 1, Pan = 0 };
-            if (!played.TryGetValue(sound, out var samples))
-                played[sound] = samples = Play(sound, noise);
-            var (left, right) = (note.Gain * MathF.Sqrt(1 - note.Pan), note.Gain * MathF.Sqrt(1 + note.Pan));
-            var target = mix.AsSpan((int)(note.Start * Rate) * 2);
-            for (var i = 0; i < samples.Length && 2 * i < target.Length; i++)
-                (target[2 * i], target[2 * i + 1]) = (target[2 * i] + samples[i] * left, target[2 * i + 1] + samples[i] * right);
+            var noise = new Random(1);
+            foreach (var note in score.Notes)
+            {
+                var sound = note with { Start = 0, Gain = 1, Pan = 0 };
+                if (!played.TryGetValue(sound, out var notePlayed))
+                    played[sound] = notePlayed = Play(sound, noise);
+                var samples = notePlayed.Span;
+                var (left, right) = (note.Gain * MathF.Sqrt(1 - note.Pan), note.Gain * MathF.Sqrt(1 + note.Pan));
+                var target = mix.Span[((int)(note.Start * Rate) * 2)..];
+                for (var i = 0; i < samples.Length && 2 * i < target.Length; i++)
+                    (target[2 * i], target[2 * i + 1]) = (target[2 * i] + samples[i] * left, target[2 * i + 1] + samples[i] * right);
+            }
+        }
+        finally
+        {
+            foreach (var notePlayed in played.Values)
+                notePlayed.Dispose();
         }
         if (score.Reverb > 0)
             for (var channel = 0; channel < 2; channel++)
-                AddReverb(mix, channel, score.Reverb);
-        return Normalised(score.LoopLength > 0 ? Looped(mix, (int)(score.LoopLength * Rate) * 2) : Trimmed(mix), score.Peak);
+                AddReverb(mix.Span, channel, score.Reverb);
+        return Normalised(score.LoopLength > 0 ? Looped(mix.Span, (int)(score.LoopLength * Rate) * 2) : Trimmed(mix.Span), score.Peak);
     }
 
     static float Length(Note note) => note.Instrument.Select(layer => layer.End(note.Length)).DefaultIfEmpty().Max();
 
-    static float[] Play(Note note, Random noise)
+    static Scratch Play(Note note, Random noise)
     {
-        var samples = new float[(int)(Length(note) * Rate) + 1];
+        var samples = new Scratch((int)(Length(note) * Rate) + 1);
         foreach (var layer in note.Instrument)
-            layer.AddTo(samples, note.Pitch, note.Length, noise);
+            layer.AddTo(samples.Span, note.Pitch, note.Length, noise);
         return samples;
     }
 
-    static void AddReverb(float[] mix, int channel, float amount)
+    static void AddReverb(Span<float> mix, int channel, float amount)
     {
-        var wet = new float[mix.Length / 2];
+        using var wetScratch = new Scratch(mix.Length / 2);
+        var wet = wetScratch.Span;
         foreach (var length in Echoes)
         {
             // The right ear's room is a little larger, which gives the sound its width.
@@ -76,17 +88,20 @@ internal static class Synthesiser
     }
 
     /// <summary>What rings on past the end is laid over the beginning, so the seam cannot be heard.</summary>
-    static Span<float> Looped(float[] mix, int length)
+    static Span<float> Looped(Span<float> mix, int length)
     {
         for (var i = length; i < mix.Length; i++)
             mix[i % length] += mix[i];
-        return mix.AsSpan(0, length);
+        return mix[..length];
     }
 
-    static Span<float> Trimmed(float[] mix)
+    static Span<float> Trimmed(Span<float> mix)
     {
         var floor = Loudest(mix) * Silence;
-        return mix.AsSpan(0, Array.FindLastIndex(mix, sample => Math.Abs(sample) > floor) / 2 * 2 + 2);
+        var last = mix.Length - 1;
+        while (last >= 0 && Math.Abs(mix[last]) <= floor)
+            last--;
+        return mix[..(last / 2 * 2 + 2)];
     }
 
     static short[] Normalised(Span<float> mix, float peak)
@@ -98,11 +113,28 @@ internal static class Synthesiser
         return samples;
     }
 
-    static float Loudest(Span<float> mix)
+    static float Loudest(ReadOnlySpan<float> mix)
     {
         var loudest = float.Epsilon;
         foreach (var sample in mix)
             loudest = Math.Max(loudest, Math.Abs(sample));
         return loudest;
+    }
+
+    /// <summary>
+    /// Zeroed samples outside the collector's heap. A track's work space is tens of megabytes, which the heap would keep
+    /// for itself once freed; the C library gives it back at once.
+    /// </summary>
+    sealed unsafe class Scratch(int length) : IDisposable
+    {
+        float* samples = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+
+        public Span<float> Span => new(samples, length);
+
+        public void Dispose()
+        {
+            NativeMemory.Free(samples);
+            samples = null;
+        }
     }
 }

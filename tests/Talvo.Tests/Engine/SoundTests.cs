@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Talvo.Dev;
 
 namespace Talvo.Tests;
@@ -43,6 +44,33 @@ public sealed class SoundTests : IDisposable
         (music.Enabled, effects.Enabled) = (false, false);
         game.Runtime.Audio.Mix(tenth);
         Assert.Equal(0, tenth.Max(Level));
+    }
+
+    [Fact]
+    public void Only_the_three_tracks_played_last_are_kept_and_one_let_go_comes_back_the_same()
+    {
+        string[] names = ["house", "battle", "boss", "king_boss", "dungeon", "sad"];
+        var sources = names.Select(name => new AudioSource(game.Runtime.Scene.World, "music/" + name) { Enabled = false }).ToList();
+        var tracks = sources.ConvertAll(source => source.Track!);
+        var opening = tracks[^1].Samples[..4000];
+        var tenth = new short[Clip.SampleRate / 10 * 2];
+
+        // Last first, so that each in turn pushes out one that came before it.
+        foreach (var source in Enumerable.Reverse(sources).Append(sources[^1]))
+        {
+            source.Enabled = true;
+            var waited = Stopwatch.StartNew();
+            do
+                game.Runtime.Audio.Mix(tenth);
+            while (tenth.Max(Level) == 0 && waited.Elapsed.TotalSeconds < 30);
+            Assert.True(tenth.Max(Level) > 0, $"{source.Track!.Name} is not heard");
+            source.Enabled = false;
+            Assert.InRange(tracks.Count(track => track.IsReady), 1, 4);
+        }
+
+        game.Runtime.Audio.Mix(tenth);
+        Assert.Equal(["music/battle", "music/house", "music/sad"], tracks.Where(track => track.IsReady).Select(track => track.Name).Order());
+        Assert.Equal(opening, tracks[^1].Samples[..4000]);
     }
 
     static double Level(short sample) => Math.Abs(sample / 32767.0);
