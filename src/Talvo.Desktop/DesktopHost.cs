@@ -27,7 +27,9 @@ sealed class DesktopHost : IHost
     public bool ShowsTestPanel => options.ShowsTestPanel;
     public int Unprepared => Rasters.Unprepared;
 
-    public void Prepare(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites);
+    public void Prepare(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Prepared);
+
+    public void PrepareIfRoom(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.IfRoom);
 
     public void KeepScreenAwake() => Sdl.DisableScreenSaver();
 

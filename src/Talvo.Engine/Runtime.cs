@@ -137,7 +137,7 @@ public sealed class Runtime : IDisposable
         Input.ForgetPress();
         Audio.StopOtherScenes(scene);
         scene.Start();
-        Host.Prepare(scene.Nodes.SelectMany(node => node.Sprites));
+        Host.PrepareIfRoom(scene.Nodes.SelectMany(node => node.Sprites));
     }
 }
 

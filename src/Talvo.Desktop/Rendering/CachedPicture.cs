@@ -33,6 +33,13 @@ sealed class CachedPicture(Picture picture)
         rasters.Add(raster);
     }
 
+    /// <summary>Keeps its rasters from being freed for room until this frame.</summary>
+    public void Keep(long until)
+    {
+        foreach (var raster in rasters)
+            raster.Page.LastDrawn = Math.Max(raster.Page.LastDrawn, until);
+    }
+
     public bool IsSmallAt(float shown) => Atlas.Takes(picture.Bounds.Size * (shown * Oversampling) + Vector2.One);
 
     /// <summary>The best scale of a raster that is shown at this many pixels to a unit.</summary>

@@ -7,6 +7,9 @@ namespace Talvo.Desktop;
 /// <summary>Finds the raster for a quad, and has those made that are missing or blurred. Used on the game thread.</summary>
 sealed class RasterCache(Action<Exception> report)
 {
+    /// <summary>A prepared raster counts as drawn this many frames ahead, so that it is not freed for room before it is shown.</summary>
+    const int PreparedLead = 120;
+
     readonly RasterWorkers workers = new();
     readonly Dictionary<Picture, CachedPicture> pictures = [];
     readonly HashSet<string> guessedGroups = [];
@@ -18,15 +21,17 @@ sealed class RasterCache(Action<Exception> report)
     /// <summary>Window pixels to one unit of the screen.</summary>
     public float PixelScale { get; set; } = 1;
 
-    public int Unprepared => pending[(int)Urgency.Prepared] + pending[(int)Urgency.Missing];
+    public int Unprepared => pending[(int)Urgency.Prepared] + pending[(int)Urgency.IfRoom] + pending[(int)Urgency.Missing];
     public bool IsSharp => pending[(int)Urgency.Missing] + pending[(int)Urgency.Sharper] == 0;
 
-    /// <summary>Readies drawings at their natural size, as far as there is room.</summary>
-    public void Prepare(IEnumerable<Sprite> sprites)
+    /// <summary>Readies drawings at their natural size: all of them, or as far as there is room.</summary>
+    public void Prepare(IEnumerable<Sprite> sprites, Urgency urgency)
     {
-        foreach (var sprite in sprites)
-            if (EntryOf(sprite) is { HasRaster: false } entry)
-                Order(entry, PixelScale, Urgency.Prepared);
+        foreach (var entry in sprites.Select(EntryOf))
+            if (!entry.HasRaster)
+                Order(entry, PixelScale, urgency);
+            else if (urgency == Urgency.Prepared)
+                entry.Keep(frame + PreparedLead);
     }
 
     /// <summary>For a drawing that is wanted on screen before its size is known.</summary>
@@ -99,12 +104,12 @@ sealed class RasterCache(Action<Exception> report)
         try
         {
             (entry.Picture as Sprite)?.Load();
-            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency != Urgency.Prepared || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
-            results.Enqueue(new(entry, order, isWanted ? new RasterImage(entry.Picture, entry.IdealScale(shown)) : null, null));
+            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency != Urgency.IfRoom || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
+            results.Enqueue(new(entry, order, urgency, isWanted ? new RasterImage(entry.Picture, entry.IdealScale(shown)) : null, null));
         }
         catch (Exception fault)
         {
-            results.Enqueue(new(entry, order, null, fault));
+            results.Enqueue(new(entry, order, urgency, null, fault));
         }
     });
 
@@ -130,7 +135,7 @@ sealed class RasterCache(Action<Exception> report)
         var entry = result.Entry;
         using var image = result.Image;
         if (image is not null)
-            entry.Add(atlas.Add(image, entry.Picture, frame));
+            entry.Add(atlas.Add(image, entry.Picture, result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame));
         if (result.Order == entry.Order)
             SetPending(entry, null);
         if (result.Fault is { } fault)
@@ -148,5 +153,5 @@ sealed class RasterCache(Action<Exception> report)
             pending[(int)after]++;
     }
 
-    readonly record struct Result(CachedPicture Entry, int Order, RasterImage? Image, Exception? Fault);
+    readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault);
 }

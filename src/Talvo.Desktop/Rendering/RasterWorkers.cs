@@ -10,7 +10,12 @@ sealed class RasterWorkers
         /// <summary>It is on screen and has nothing to show.</summary>
         Missing,
         Sharper,
+
+        /// <summary>It is about to be shown.</summary>
         Prepared,
+
+        /// <summary>It may be shown before long, and is made only while there is room for it.</summary>
+        IfRoom,
         Guessed,
     }
 

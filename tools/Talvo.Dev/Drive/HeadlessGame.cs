@@ -179,6 +179,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.Prepare(IEnumerable<Sprite> sprites) { }
 
+    void IHost.PrepareIfRoom(IEnumerable<Sprite> sprites) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)
