@@ -9,6 +9,9 @@ public sealed class title_script : Component
     public required Label title_text;
     public required Label trans_text;
     public required Image bg_all_Image;
+
+    /// <summary>Hidden behind the cover until it lifts, so that the first frame need not wait for it.</summary>
+    public required Image title_picture_Image;
     public required Label loading_p_text;
     public required Image maker_logo_Image;
 
@@ -19,6 +22,8 @@ public sealed class title_script : Component
     protected override void Start()
     {
         Runtime.Current.Host.KeepScreenAwake();
+        title_picture_Image.Active = false;
+        Runtime.Current.Host.Prepare(title_picture_Image.Sprites);
         loading_p_text.Text = "";
         language_string = Runtime.Current.Store.GetString("LANGUAGE_STRING");
         title_set(language.restore(language_string) ?? language.english);
@@ -48,6 +53,7 @@ public sealed class title_script : Component
             maker_logo_Image.Alpha -= logo_fade_step;
             yield return Wait.Frame;
         }
+        title_picture_Image.Active = true;
         for (var tenths = 10; tenths >= 0; tenths--)
         {
             bg_all_Image.Alpha = tenths / 10f;

@@ -11,9 +11,10 @@ public sealed class boot_scene : Scene
         Time.Scale = 1;
         Runtime.Current.Store.ReadOnly = false;
 
-        kit.image(Canvas, "title/picture", 0, 0, kit.screen);
+        var title_picture = kit.image(Canvas, "title/picture", 0, 0, kit.screen);
         Add(new title_script
         {
+            title_picture_Image = title_picture,
             title_text = kit.label(Canvas, 0, 425, 660, 110, kit.heading with { Size = 72, Outline = 9 }, kit.gold),
             trans_text = kit.label(Canvas, 0, -480, 680, 76, kit.body with { Size = 24, Outline = 4 }),
             loading_p_text = kit.label(Canvas, 0, -565, 300, 56, kit.heading),
