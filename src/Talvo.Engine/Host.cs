@@ -15,7 +15,7 @@ public interface IHost
     /// <summary>How many of the drawings given to <see cref="Prepare"/> and <see cref="PrepareIfRoom"/> are not ready yet.</summary>
     int Unprepared { get; }
 
-    /// <summary>These drawings are about to be shown: they are made, whatever has to make room. A host without pictures need not even enumerate them.</summary>
+    /// <summary>These drawings are about to be shown: they are made, whatever has to make room, and kept for two seconds at least. A host without pictures need not even enumerate them.</summary>
     void Prepare(IEnumerable<Sprite> sprites);
 
     /// <summary>These drawings may be shown before long: they are made as far as there is room.</summary>

@@ -8,6 +8,9 @@ public sealed partial class battle_ui_script : play_component
     const float monster_bar_refill_x = 140;
     const float fever_lost_per_hit = 15;
 
+    /// <summary>A second: a host keeps what it was asked to prepare for longer than that.</summary>
+    const int screen_covers_kept_frames = 60;
+
     public static decimal hp_player_now;
     public static decimal hp_monster_now;
 
@@ -51,12 +54,18 @@ public sealed partial class battle_ui_script : play_component
     protected override void Update()
     {
         fever_update();
+        // These cover the whole screen at a fever, a summon, a challenge or a boss's arrival, at any moment of a fight,
+        // and a picture that size takes a worker several frames: they are kept ready while the fight lasts.
+        if (game_manager.battle_start && Time.Frame % screen_covers_kept_frames == 0)
+            Runtime.Current.Host.Prepare(screen_covers);
         if (portrait_skin != scene.cast.hero.Skeleton.SkinName)
         {
             portrait_skin = scene.cast.hero.Skeleton.SkinName;
             player_face_Image.Sprite = Sprite.Named($"hero/{portrait_skin}/portrait");
         }
     }
+
+    Sprite[] screen_covers => field ??= [.. bg_black_skill_renderer.Sprites, .. bg_alert_Image.Sprites, .. effect_script.boss_skeleton.Sprites];
 
     protected override void FixedUpdate()
     {

@@ -25,13 +25,13 @@ public sealed partial class effect_script : play_component
         Run(slash(slot, sword_effect_sprite_script[kind]));
     }
 
-    /// <summary>Opens a fight with a flash, and has the pictures of its effects and of the screen-wide darkening and alert made ready before the first strike.</summary>
+    /// <summary>Opens a fight with a flash, and has the pictures of its effects made ready before the first strike.</summary>
     public void effect_show_first()
     {
         bg_white_on_void();
         sprite_script[] tables = [.. sword_effect_sprite_script, fever_effect_sprite_script, lightning_effect_sprite_script, pet_3_effect_sprite_script, level_up_sprite_script];
         Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img)
-            .Concat(battle_ui_script.bg_black_skill_renderer.Sprites).Concat(battle_ui_script.bg_alert_Image.Sprites));
+            .Concat(level_up_skeleton.Sprites));
     }
 
     static IEnumerable<Wait> slash(SpriteNode slot, sprite_script frames)
