@@ -54,6 +54,18 @@ static class Sdl
         return GetDisplayUsableBounds(0, bounds) == 0 ? new(bounds[2], bounds[3]) : new(1280, 720);
     }
 
+    /// <summary>The first of the languages that the player prefers, as a tag such as "pt-BR"; null where the system does not say.</summary>
+    public static string? PreferredLocale()
+    {
+        var locales = GetPreferredLocales();
+        if (locales == 0)
+            return null;
+        var language = Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(locales));
+        var country = Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(locales, IntPtr.Size));
+        Free(locales);
+        return country is null ? language : $"{language}-{country}";
+    }
+
     public static void SetIcon(nint window, SkiaSharp.SKBitmap rgba)
     {
         var surface = CreateSurface(rgba.GetPixels(), rgba.Width, rgba.Height, 32, rgba.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
@@ -99,6 +111,12 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     static extern void SetWindowIcon(nint window, nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_GetPreferredLocales")]
+    static extern nint GetPreferredLocales();
+
+    [DllImport(Library, EntryPoint = "SDL_free")]
+    static extern void Free(nint memory);
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     static extern void FreeSurface(nint surface);
