@@ -2,8 +2,10 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-game_packages=(fonts-noto-core fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri)
+game_packages=(libgl1 libgl1-mesa-dri)
 test_packages=(xvfb xauth xdotool imagemagick)
+# Only to cut the embedded faces anew; the game itself needs no fonts on the machine.
+font_packages=(fonts-noto-core fonts-noto-cjk python3-fonttools)
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and there is no dotnet on the PATH." >&2; exit 1; }
 

@@ -13,16 +13,14 @@ static class Launcher
         Content.UseEmbedded(typeof(GameWindow).Assembly);
         // The first drawing pays for compiling the SVG reader, so it is begun before anything else.
         Task.Run(() => Sprite.Find("title/picture")?.Load());
+        Task.Run(Fonts.Prepare);
         var host = new DesktopHost(options);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit);
 
-        var missingScript = Task.Run(Fonts.Missing);
         if (!Sdl.StartVideo())
             return Refuse("There is no display to open the game's window on.");
-        if (missingScript.Result is { } script)
-            return Refuse($"No font for {script} text is installed. On Debian, install fonts-noto-core and fonts-noto-cjk.");
 
         try
         {

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Talvo.Engine;
 
-/// <summary>The text files of <c>content/</c>, by paths such as <c>art/ui.svg</c>. Safe on any thread.</summary>
+/// <summary>The files of <c>content/</c>, by paths such as <c>art/ui.svg</c>. Safe on any thread.</summary>
 public static class Content
 {
     static Dictionary<string, Func<Stream>> files = [];
@@ -28,11 +28,13 @@ public static class Content
 
     public static string Read(string path)
     {
-        if (!files.TryGetValue(path, out var open))
-            throw new UnknownNameException("content file", path);
-        using var reader = new StreamReader(open());
+        using var reader = new StreamReader(Open(path));
         return reader.ReadToEnd();
     }
+
+    /// <summary>An embedded file opens as an <see cref="UnmanagedMemoryStream"/> over the program's own image.</summary>
+    public static Stream Open(string path) =>
+        files.TryGetValue(path, out var open) ? open() : throw new UnknownNameException("content file", path);
 }
 
 /// <summary>A drawing, animation, skin, clip or text was asked for that the content does not have.</summary>

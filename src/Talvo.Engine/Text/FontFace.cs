@@ -19,22 +19,40 @@ sealed class FontFace
     const int ShapingUnitsPerEm = 1024;
 
     readonly Lock gate = new();
+    readonly SKData bytes;
     readonly SKFont outlines;
     readonly Lazy<Font> shaper;
     readonly Buffer buffer = new();
 
-    public FontFace(SKTypeface typeface)
+    /// <summary>Skia and the shaper read the same bytes, which are never freed.</summary>
+    FontFace(string name, SKData bytes)
     {
-        outlines = new SKFont(typeface, Glyph.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true };
+        (Name, this.bytes) = (name, bytes);
+        Typeface = SKTypeface.FromData(bytes) ?? throw new InvalidDataException("A font file of the game's content is damaged.");
+        outlines = new SKFont(Typeface, Glyph.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true };
         shaper = new(() =>
         {
-            using var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob();
-            using var face = new Face(blob, index);
+            using var blob = new Blob(this.bytes.Data, (int)this.bytes.Size, MemoryMode.ReadOnly);
+            using var face = new Face(blob, 0);
             var font = new Font(face);
             font.SetScale(ShapingUnitsPerEm, ShapingUnitsPerEm);
             font.SetFunctionsOpenType();
             return font;
         });
+    }
+
+    /// <summary>Its file's name.</summary>
+    public string Name { get; }
+
+    public SKTypeface Typeface { get; }
+
+    /// <summary>An embedded face is read in place, in the program's image; one from a folder is read once.</summary>
+    public static unsafe FontFace Load(string path)
+    {
+        using var stream = Content.Open(path);
+        return new FontFace(Path.GetFileName(path), stream is UnmanagedMemoryStream mapped
+            ? SKData.Create((IntPtr)mapped.PositionPointer, (int)(mapped.Length - mapped.Position))
+            : SKData.Create(stream));
     }
 
     public bool Has(int character)

@@ -3,27 +3,37 @@ using SkiaSharp;
 
 namespace Talvo.Engine;
 
-/// <summary>The system's fonts: bold Noto Sans, and for what it lacks, the face that suits the language.</summary>
+/// <summary>
+/// The game's own faces, under <c>content/fonts</c>, so that it looks the same on every machine: bold Noto Sans first,
+/// and for what it lacks, the language's own face, then the others in a fixed order. A face is read when first needed.
+/// </summary>
 public static class Fonts
 {
-    const string Family = "Noto Sans";
+    const string Folder = "fonts/";
 
-    static readonly (string Script, string Language, char Sample)[] Needed =
+    // `./dev fonts` cuts each face to the characters for which this order chooses it; keep the two in step.
+    static readonly (string File, string Language)[] Others =
     [
-        ("Latin", "en", 'ğ'), ("Cyrillic", "ru", 'Ж'), ("Korean", "ko", '한'), ("Japanese", "ja", 'あ'), ("Chinese", "zh-Hans", '这'),
+        ("NotoSansCJKjp-Bold.otf", "ja"),
+        ("NotoSansCJKkr-Bold.otf", "ko"),
+        ("NotoSansCJKsc-Bold.otf", "zh-Hans"),
+        ("NotoSansCJKtc-Bold.otf", "zh-Hant"),
+        ("NotoSansArabic-Bold.ttf", "ar"),
     ];
 
-    static readonly ConcurrentDictionary<string, FontFace> ByFamily = new();
+    static readonly Lazy<FontFace> MainFace = new(() => FontFace.Load(Folder + "NotoSans-Bold.ttf"));
+    static readonly Lazy<FontFace>[] OtherFaces = [.. Others.Select(other => new Lazy<FontFace>(() => FontFace.Load(Folder + other.File)))];
     static readonly ConcurrentDictionary<(int, string), FontFace?> ByCharacter = new();
-    static readonly ConcurrentDictionary<string, FontFace> LastFallback = new();
-    static readonly Lazy<FontFace> MainFace = new(() => FaceOf(SKTypeface.FromFamilyName(Family, SKFontStyle.Bold)));
 
     internal static FontFace Main => MainFace.Value;
 
-    /// <summary>The first of the game's scripts for which the system has no font, or null.</summary>
-    public static string? Missing() => Needed.FirstOrDefault(need => For(need.Sample, need.Language) is null).Script;
+    /// <summary>The Latin face, for the tools' captions.</summary>
+    public static SKTypeface Typeface => Main.Typeface;
 
-    /// <summary>Null if no font has the character.</summary>
+    /// <summary>Reads the Latin face ahead of the first text. Skia's first face also costs it a look at the system's font folder, whose fonts it never uses.</summary>
+    public static void Prepare() => _ = Main;
+
+    /// <summary>Null if no face has the character.</summary>
     internal static FontFace? For(int character, string language) =>
         ByCharacter.GetOrAdd((character, language), static key => Search(key.Item1, key.Item2));
 
@@ -31,24 +41,14 @@ public static class Fonts
     {
         if (Main.Has(character))
             return Main;
-
-        // Asking the system takes milliseconds, and a language's characters nearly all come from one face.
-        var isAsian = LineBreaks.IsEastAsian(character);
-        if (isAsian && LastFallback.TryGetValue(language, out var last) && last.Has(character))
-            return last;
-        if (SKFontManager.Default.MatchCharacter(Family, SKFontStyle.Bold, [SystemTag(language)], character) is not { } typeface)
-            return null;
-        var face = FaceOf(typeface);
-        return isAsian ? LastFallback[language] = face : face;
+        var own = Array.FindIndex(Others, other => other.Language == language);
+        if (own >= 0 && OtherFaces[own].Value.Has(character))
+            return OtherFaces[own].Value;
+        for (var index = 0; index < Others.Length; index++)
+        {
+            if (index != own && OtherFaces[index].Value.Has(character))
+                return OtherFaces[index].Value;
+        }
+        return null;
     }
-
-    // Fontconfig knows the two Chinese scripts only by their regions.
-    static string SystemTag(string language) => language switch
-    {
-        "zh-Hans" => "zh-CN",
-        "zh-Hant" => "zh-TW",
-        _ => language,
-    };
-
-    static FontFace FaceOf(SKTypeface typeface) => ByFamily.GetOrAdd(typeface.FamilyName, _ => new FontFace(typeface));
 }

@@ -14,7 +14,7 @@ static class ContactSheet
     /// <summary>Writes <c>stem.png</c>, <c>stem-2.png</c> and so on, and gives their names.</summary>
     public static IEnumerable<string> Write(string stem, IEnumerable<SheetCell> cells, Action<string, string> report)
     {
-        using var font = new SKFont(SKTypeface.FromFamilyName("Noto Sans"), 13);
+        using var font = new SKFont(Fonts.Typeface, 13);
         var number = 0;
         foreach (var page in Flow(Rows(cells, font), row => row.Max(HeightOf), _ => false))
         {
