@@ -29,6 +29,7 @@ static class Sdl
         [FieldOffset(16)] public byte MouseButton;
         [FieldOffset(20)] public int MouseX;
         [FieldOffset(24)] public int MouseY;
+        [FieldOffset(24)] public ushort KeyModifiers;
         [FieldOffset(32)] public float WheelY;
     }
 
