@@ -6,8 +6,18 @@ static class DesktopLanguage
     /// <summary>The game's names of the languages that a first start may choose by itself.</summary>
     static readonly Dictionary<string, string> Names = new()
     {
-        ["en"] = "English", ["ko"] = "Korean", ["ru"] = "Russian", ["de"] = "German", ["fr"] = "French", ["it"] = "Italian",
-        ["ja"] = "Japanese", ["pl"] = "Polish", ["es"] = "Spanish", ["pt"] = "Portuguese", ["tr"] = "Turkish", ["id"] = "Indonesian",
+        ["en"] = "English",
+        ["ko"] = "Korean",
+        ["ru"] = "Russian",
+        ["de"] = "German",
+        ["fr"] = "French",
+        ["it"] = "Italian",
+        ["ja"] = "Japanese",
+        ["pl"] = "Polish",
+        ["es"] = "Spanish",
+        ["pt"] = "Portuguese",
+        ["tr"] = "Turkish",
+        ["id"] = "Indonesian",
     };
 
     /// <summary>Linux desktops name the language of their menus in these variables, the first of them a list.</summary>
