@@ -7,6 +7,7 @@ static class Sdl
 {
     const string Library = "SDL2";
     const uint Video = 0x20;
+    const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
@@ -67,6 +68,9 @@ static class Sdl
         return country is null ? language : $"{language}-{country}";
     }
 
+    /// <summary>A box with the message and an OK button, which needs no window of the game's.</summary>
+    public static void ShowError(string title, string message) => _ = ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
     public static void SetIcon(nint window, SkiaSharp.SKBitmap rgba)
     {
         var surface = CreateSurface(rgba.GetPixels(), rgba.Width, rgba.Height, 32, rgba.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
@@ -118,6 +122,9 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_free")]
     static extern void Free(nint memory);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    static extern int ShowSimpleMessageBox(uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     static extern void FreeSurface(nint surface);

@@ -61,6 +61,8 @@ static class PublishCommand
             // The natives come with their debugging symbols, which players have no use for.
             foreach (var symbols in Directory.EnumerateFiles(published, "*.pdb"))
                 File.Delete(symbols);
+            // The fonts are inside the program, and their licence goes beside it.
+            File.Copy(Path.Combine(Repository.ContentFolder, "fonts", "OFL.txt"), Path.Combine(published, "OFL.txt"));
 
             var archive = Path.Combine(output, $"{Executable}-{Version}-{system}{(packing == Packing.TarGz ? ".tar.gz" : ".zip")}");
             File.Delete(archive);
