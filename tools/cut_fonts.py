@@ -31,6 +31,9 @@ FACES = [
 # With them, the Latin letters and the quotes and dashes that a translator may reach for, as they cost little.
 DRAWN_BY_CODE = {chr(code) for code in [*range(0x20, 0x7F), *range(0xA0, 0x100), *range(0x2010, 0x2028)]}
 
+# The brackets, stops and full-width signs that a CJK translator may reach for, in each CJK language's own face.
+CJK_PUNCTUATION = {chr(code) for code in [*range(0x3000, 0x3020), *range(0xFF01, 0xFF5F)]}
+
 # Shaping needs these; alternates, vertical forms and the like only add glyphs.
 FEATURES = subset.Options().layout_features + ["halt", "palt", "chws"]
 
@@ -97,6 +100,8 @@ def main(root):
     texts = root / "content/text"
     target = root / "content/fonts"
     languages = characters_by_language(texts)
+    for language in ("ja", "ko", "zh-Hans", "zh-Hant"):
+        languages[language] |= CJK_PUNCTUATION
     cmaps = {name: set(map(chr, open_face(source, family).getBestCmap())) for name, source, family, _ in FACES}
 
     # The face that the game takes for each character, in each language.

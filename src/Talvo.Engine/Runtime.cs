@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talvo.Engine;
 
 /// <summary>
@@ -23,6 +25,7 @@ public sealed class Runtime : IDisposable
         Random = new(host.Seed);
         current = this;
         Texts.Language = Texts.English;
+        Texts.Numbers = NumberFormatInfo.InvariantInfo;
         Enter(buildScene(firstScene));
     }
 

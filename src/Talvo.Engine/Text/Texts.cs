@@ -30,13 +30,30 @@ public static class Texts
         }
     } = English;
 
+    /// <summary>
+    /// How the shown language writes numbers, its decimal mark above all: "2,5" in German. Only what is shown is written
+    /// so; stored values, the cloud record and logs stay invariant. Dates and times keep the invariant forms.
+    /// </summary>
+    public static NumberFormatInfo Numbers
+    {
+        get => Shown.NumberFormat;
+        set
+        {
+            var shown = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            shown.NumberFormat = value;
+            Shown = CultureInfo.ReadOnly(shown);
+        }
+    }
+
+    static CultureInfo Shown = CultureInfo.InvariantCulture;
+
     public static bool Exists(string key) => Find(key) is not null;
 
     /// <summary>The text in the current language, or in English where a partial language lacks it.</summary>
     public static string Get(string key) => Find(key) ?? throw new UnknownNameException("text", key);
 
-    /// <summary>The text with its placeholders {0}, {1}, … filled in.</summary>
-    public static string Get(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
+    /// <summary>The text with its placeholders {0}, {1}, … filled in, numbers as the shown language writes them.</summary>
+    public static string Get(string key, params ReadOnlySpan<object?> values) => string.Format(Shown, Get(key), values);
 
     /// <summary>One language's own entry, if it has one.</summary>
     public static string? In(string language, string key)

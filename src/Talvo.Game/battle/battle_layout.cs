@@ -42,12 +42,15 @@ sealed class battle_layout : layout
         static AudioSource track(string name, bool playing = false) => new(scene.music_obj, "music/" + name) { Enabled = playing };
     }
 
+    /// <summary>The combo lies below the stage banner's two lines and above the highest floating number, so that nothing covers it.</summary>
+    public const float combo_y = 330;
+
     static void combo_texts()
     {
-        player_act.combo_text_text = text(400, shout, kit.gold);
-        player_act.combo_text_chk_text = text(400, shout, kit.gold);
-        player_act.combo_text_2_text = text(485, shout with { Size = 54, OutlineColor = Color.Hex(0x1c2a6b) }, Color.Hex(0xd6f1ff));
-        player_act.combo_text_3_text = text(320, shout, kit.gold);
+        player_act.combo_text_text = text(combo_y, shout, kit.gold);
+        player_act.combo_text_chk_text = text(combo_y, shout, kit.gold);
+        player_act.combo_text_2_text = text(430, shout with { Size = 54, OutlineColor = Color.Hex(0x1c2a6b) }, Color.Hex(0xd6f1ff));
+        player_act.combo_text_3_text = text(250, shout, kit.gold);
 
         static Label text(float y, TextStyle style, Color color)
         {
@@ -171,8 +174,11 @@ sealed class battle_layout : layout
 
         var fallen = question(out player_act.continue_pop_obj, "icon/heart", "continue_pop_text");
         var revive = player_act.continue_btn = answer(fallen, -1, "green", "icon/heart", "continue_text_text", player_act.game_continue);
-        player_act.continue_ad_icon_obj = kit.icon(revive, "icon/video", 70, 44, 46);
-        player_act.revival_ad_count = kit.label(revive, 110, 44, 40, 40, kit.line with { Size = 30, Outline = 4 }, kit.gold);
+        // The video's mark and the revivals left sit inside the button's right end, beside its caption.
+        var caption = revive.Children.OfType<Label>().Single();
+        (caption.LocalX, caption.Size) = (caption.LocalX - 18, caption.Size with { X = caption.Size.X - 64 });
+        player_act.continue_ad_icon_obj = kit.icon(revive, "icon/video", 80, 2, 36);
+        player_act.revival_ad_count = kit.label(revive, 109, -16, 30, 36, kit.line with { Size = 26, Outline = 4 }, kit.gold);
         player_act.continue_leave_btn = answer(fallen, 1, "red", "icon/village", "continue_text_close_text", player_act.battle_out);
 
         var auto = question(out player_act.auto_play_pop, "icon/auto", "auto_play_text_1", note: "auto_play_text_2");

@@ -13,7 +13,8 @@ public sealed class floating_number
     internal floating_number(Label label)
     {
         this.label = label;
-        body = new(label) { Drag = 4 };
+        // The drag tops a number out about 110 above its start.
+        body = new(label) { Drag = 8 };
         park();
     }
 

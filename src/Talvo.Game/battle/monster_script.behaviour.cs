@@ -167,6 +167,26 @@ public sealed partial class monster_script
         restart(moves.body, moves.prefix + "die", loop: false);
     }
 
+    /// <summary>
+    /// A beaten boss fades while the party runs on, so that its body does not lie under the hero through the story that
+    /// follows. The devils and the king are the story's actors, and it moves them itself.
+    /// </summary>
+    public void boss_body_fade()
+    {
+        var body = boss_moves_of(boss_name).body;
+        if (boss_obj.Contains(body))
+            Run(fade(body));
+
+        static IEnumerable<Wait> fade(Figure body)
+        {
+            for (var tenths = 9; tenths >= 0; tenths--)
+            {
+                yield return 0.06;
+                body.Alpha = tenths / 10f;
+            }
+        }
+    }
+
     public void lilith_pos_x_left() => boss_devil_obj.X -= 100;
     public void devil_groggy() => boss_devil_obj.Play("groggy", loop: false);
     public void devil_die() => boss_devil_obj.Play("die", loop: false);

@@ -236,7 +236,7 @@ public sealed partial class monster_script : play_component
     void dress(Figure body, opponent who)
     {
         (monster_face_num, monster_what) = (who.face, who.what);
-        body.Active = true;
+        (body.Active, body.Alpha) = (true, 1);
         body.Skeleton.SetSkin(who.skin);
         body.Skeleton.ClearTrack();
         body.Skeleton.SetToSetupPose();

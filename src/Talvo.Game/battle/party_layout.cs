@@ -46,8 +46,9 @@ sealed class party_layout : layout
             button,
             picture: kit.icon(button, plain, 0, 0, button_size - 14),
             overlay: kit.icon(button, "ui/pet_ready", 0, 0, button_size),
-            count_text: kit.label(button, 0, 4, 90, 60, kit.heading with { Size = 44 }),
-            percent: kit.label(button, 0, -52, 150, 70, kit.line with { Size = pet_button.rest_size, Outline = 4 }, color),
+            // Both stay inside the frame: the percentage's pulse grows only as far as its box allows.
+            count_text: kit.label(button, 0, 12, 90, 56, kit.heading with { Size = 44 }),
+            percent: kit.label(button, 0, -30, 98, 44, kit.line with { Size = pet_button.rest_size, Outline = 4 }, color),
             pictures: new(plain, plain, improved, improved),
             overlays: new("ui/pet_cooling", "ui/pet_ready"));
     }

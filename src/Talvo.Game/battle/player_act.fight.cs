@@ -318,6 +318,7 @@ public sealed partial class player_act
             player_go_right_bool = true;
             party_run();
             summon_walk();
+            monster_script.boss_body_fade();
         }
         yield return 2;
 

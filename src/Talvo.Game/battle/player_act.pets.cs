@@ -10,7 +10,7 @@ public sealed partial class player_act
     const int heal_base_percent = 10, magic_base_percent = 200;
 
     // A percentage label's sizes as it pulses; it lingers at the peak.
-    const float pulse_peak = 50;
+    internal const float pulse_peak = 50;
     static readonly float[] heal_pulse = [40, 43, 46, 48, pulse_peak, 49, 48, 47, 46, 43, 35, 30];
     static readonly float[] magic_pulse = [40, 43, 46, 48, pulse_peak, 48, 46, 43, 35, 30];
 

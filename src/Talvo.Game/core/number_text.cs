@@ -8,7 +8,10 @@ public static class number_text
     // One for each power of 1000.
     const string units = "KMGTPEABC";
 
-    /// <summary>At most five characters: "9999", "12.3K", "123K", "1.23M". Digits are dropped, never rounded.</summary>
+    /// <summary>
+    /// At most five characters: "9999", "12.3K", "123K", "1.23M", with the shown language's decimal mark ("12,3K" in
+    /// German). Digits are dropped, never rounded.
+    /// </summary>
     public static string of(decimal number)
     {
         if (number < 1)
@@ -17,7 +20,7 @@ public static class number_text
         if (digits.Length <= 4)
             return digits;
         var (unit, whole) = (units[(digits.Length - 4) / 3], (digits.Length - 1) % 3 + 1);
-        return whole == 3 ? $"{digits[..3]}{unit}" : $"{digits[..whole]}.{digits[whole..3]}{unit}";
+        return whole == 3 ? $"{digits[..3]}{unit}" : $"{digits[..whole]}{Texts.Numbers.NumberDecimalSeparator}{digits[whole..3]}{unit}";
     }
 
     /// <summary>"0:05", "125:00".</summary>

@@ -28,7 +28,7 @@ public sealed class title_script : Component
 
     void title_set(language chosen)
     {
-        Texts.Language = chosen.tag;
+        chosen.show();
         title_text.Text = Texts.Get("boot/title");
         trans_text.Text = Texts.Get("boot/note");
     }

@@ -31,8 +31,8 @@ sealed class effect_layout : layout
         effects.red_renderer = new(kundu, "fx/curse_0") { Scale = new(1 / kundu.ScaleY), LocalZ = 0.0005f, Color = new(1, 0, 0, 0) };
 
         // The banners stay in view however fast the party moves; the level's fits between the hero's head and the combo.
-        effects.level_up_skeleton = new(scene.effect_layer, "level_up_banner") { LocalY = -70 };
-        effects.level_up_skeleton.Scale *= 0.7f;
+        effects.level_up_skeleton = new(scene.effect_layer, "level_up_banner") { LocalY = -88 };
+        effects.level_up_skeleton.Scale *= 0.5f;
         effects.boss_skeleton = new(scene.Camera, "boss_banner") { LocalY = 100, Z = -7.9f };
     }
 

@@ -66,7 +66,7 @@ sealed class sword_layout : layout
         sword.sword_cost_no_obj = kit.image(upgrade, "ui/button_grey", 0, 0, upgrade.Size).hidden();
         kit.caption(sword.sword_cost_no_obj, "sword_cost_no_text", 0, 22, 216, 34, kit.line with { Size = 25 }, kit.rose);
         sword.weapon_upgrade_cost_text = kit.price(upgrade, "icon/gold", 0, -16, 26);
-        kit.text_button(box, "blue", "icon/sword", "sword_upgrade_pop_use", 125, -150, 240, 100, sword.sword_use_click).named("btn_sword_use");
+        sword.weapon_use_btn = kit.text_button(box, "blue", "icon/sword", "sword_upgrade_pop_use", 125, -150, 240, 100, sword.sword_use_click).named("btn_sword_use");
         kit.close_button(box, "sword_upgrade_pop_close", -258, sword.sword_upgrade_pop_close);
 
         sword.weapon_use_effect_Image = frame_flash.shine_image(box, -150, 135, 320);

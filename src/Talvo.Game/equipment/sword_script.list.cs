@@ -16,6 +16,9 @@ public sealed partial class sword_script
     public Node weapon_upgrade_pop = null!, sword_cost_no_obj = null!;
     public Image weapon_box_select_Image = null!, up_icon_select = null!, weapon_use_effect_Image = null!;
     public Label weapon_select_name_text = null!, weapon_select_lv_text = null!, weapon_use_no_level = null!;
+
+    /// <summary>Dimmed where it would do nothing: on the sword in hand, or on one whose level is not yet reached.</summary>
+    public Button weapon_use_btn = null!;
     public Label weapon_select_damage_text = null!, weapon_upgrade_plus_text = null!, weapon_upgrade_next_text = null!, weapon_upgrade_cost_text = null!;
     public readonly family<Label> weapon_box_lv_text = new(0, swords.count - 1);
     public readonly family<Image> up_icon_obj = new(0, swords.count - 1), weapon_upgrade_effect_Image = new(1, 3);
@@ -103,6 +106,7 @@ public sealed partial class sword_script
         weapon_upgrade_next_text.Text = number_text.of(damage_next);
         sword_atk_chk_up_icon(game_manager.sword_now_num);
         up_icon_show(up_icon_select, stronger: sword_atk_chk < sword_atk, locked: weapon_use_no_level.Text != "");
+        weapon_use_btn.Interactable = select_sword_num != game_manager.sword_now_num && weapon_use_no_level.Text == "";
     }
 
     public void sword_atk_chk_up_icon(int num)
@@ -135,6 +139,7 @@ public sealed partial class sword_script
         up_icon_select.Active = false;
         store.SetInt("SWORD_NOW_NUM", game_manager.sword_now_num = select_sword_num);
         weapon_all_set();
+        upgrade_pop_damage_set();
         if (weapon_use_effect_Image.Alpha == 0)
             Run(frame_flash.shine(weapon_use_effect_Image));
     }

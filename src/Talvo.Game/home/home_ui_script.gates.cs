@@ -53,7 +53,11 @@ public sealed partial class home_ui_script
         gate_set(btn_achieve_Image, lock_achieve, building.archive.is_open);
         gate_set(btn_dungeon_Image, lock_dungeon, building.dungeon.is_open);
         gate_set(btn_summon_Image, lock_summon, building.summon.is_open);
-        gate_set(btn_revival_Image, lock_revival, game_manager.player_level >= revival_level);
+        // The prologue's champion is a borrowed hero, and a rebirth brings the level below the gate again: the padlock
+        // follows the gate both ways, so that the tile looks the same before and after a restart.
+        var rebirth_open = game_manager.after_prologue && game_manager.player_level >= revival_level;
+        gate_set(btn_revival_Image, lock_revival, rebirth_open);
+        lock_revival.Active = !rebirth_open;
         stat_ready_icon_chk();
         item_ready_icon_chk();
         dark_visit_chk();

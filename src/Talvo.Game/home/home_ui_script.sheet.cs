@@ -205,7 +205,7 @@ public sealed partial class home_ui_script
         var haste = game_manager.artifact_level[22] + game_manager.artifact_level[24];
         friend_atk_speed_set = who.interval - saved_by(haste * -0.02f * who.interval + who.interval);
         friend_atk_speed_plus = saved_by(friend_atk_speed_set);
-        friend_atk_speed_string = friend_atk_speed_plus.ToString("N2", System.Globalization.CultureInfo.InvariantCulture);
+        friend_atk_speed_string = friend_atk_speed_plus.ToString("N2", Texts.Numbers);
         return Texts.Get("home/companion", friend_atk_total_set, friend_atk_speed_set, bonus, friend_atk_speed_string);
 
         // In whole hundredths of a second.

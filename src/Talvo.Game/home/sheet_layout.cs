@@ -19,7 +19,8 @@ sealed class sheet_layout : layout
         names(root);
         values(sheet);
         kit.text_button(sheet, "blue", "icon/status", "state_pop_back", -140, buttons_y, 260, 72, home.pop_stat_point_open).named("btn_state_back");
-        kit.text_button(sheet, "green", "icon/check", "btn_state_pop_close_text", 140, buttons_y, 260, 72, home.pop_close).named("btn_state_close");
+        // Points are spent as + is pressed, so the sheet has nothing to confirm: it closes.
+        kit.text_button(sheet, "red", "icon/close", "sword_upgrade_pop_close", 140, buttons_y, 260, 72, home.pop_close).named("btn_state_close");
         stat_panel(sheet);
         stat_info(root);
         auto_stat(root);

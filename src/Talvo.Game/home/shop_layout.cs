@@ -56,9 +56,11 @@ sealed class shop_layout : layout
             kit.icon(clock, "icon/clock", -38, 0, 28);
             var time = kit.label(clock, 15, 0, 74, 34, kit.line with { Size = 24 }, kit.sky);
             var button = kit.button(row, "ui/button_green", button_x, 0, button_size.X, button_size.Y, clicked);
-            kit.caption(button, $"{stem}_btn_text{suffix}", 0, 2, 112, 44, kit.line with { Size = 24 });
-            if (icon is not null)
-                kit.icon(button, icon, -52, 31, 38);
+            // A video's mark lies inside the button, on the left of its caption.
+            var marked = icon is not null;
+            kit.caption(button, $"{stem}_btn_text{suffix}", marked ? 16 : 0, 2, marked ? 86 : 112, 44, kit.line with { Size = 24 });
+            if (marked)
+                kit.icon(button, icon, -44, 2, 32);
             return (button, time);
         }
     }

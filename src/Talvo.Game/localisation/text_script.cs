@@ -78,7 +78,8 @@ public sealed partial class text_script : play_component
 
     void language_set(language chosen)
     {
-        (language_string, Texts.Language) = (chosen.code, chosen.tag);
+        language_string = chosen.code;
+        chosen.show();
         btn_language_set(chosen.button_id);
         treasure_script.treasure_text_set();
     }

@@ -23,8 +23,9 @@ sealed class treasure_layout : layout
         for (var id = 0; id <= 33; id++)
             build_box(room, id);
 
-        kit.close_button(panel, "btn_artifact_pop_close_text", -455, home_ui_script.pop_close).named("btn_artifact_close");
-        kit.icon(kit.button(panel, "ui/button_purple", 196, -455, 60, 60, room.artifact_fix).named("artifact_fix_btn"), "icon/auto", 0, 2, 36);
+        // Restore rebuilds the list of what is owned from the levels; it says so, beside Close.
+        kit.close_button(panel, "btn_artifact_pop_close_text", -455, home_ui_script.pop_close).named("btn_artifact_close").LocalX = -80;
+        kit.text_button(panel, "purple", "icon/auto", "treasure_fix_btn_text", 170, -455, 200, 72, room.artifact_fix).named("artifact_fix_btn");
 
         build_draw(room, pop);
         build_upgrade(room, pop);
@@ -83,7 +84,8 @@ sealed class treasure_layout : layout
         var refusal = room.treasure_step_no_set_obj = dialog_in(dialog);
         kit.icon(refusal, "icon/badge_alert", 0, icon_y, 110);
         room.treasure_get_set_no_text = kit.label(refusal, 0, -30, 460, 170, kit.body with { Size = 30 });
-        kit.text_button(refusal, "purple", "icon/check", "treasure_get_set_no_btn_text", 0, buttons_y, 260, 76, room.treasure_get_pop_close).named("btn_draw_refusal_close");
+        // A notice that gets nothing: its one button closes it, and says so.
+        kit.text_button(refusal, "purple", "icon/close", "btn_artifact_pop_close_text", 0, buttons_y, 260, 76, room.treasure_get_pop_close).named("btn_draw_refusal_close");
     }
 
     static void build_upgrade(treasure_script room, Node parent)

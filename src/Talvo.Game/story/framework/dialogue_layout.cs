@@ -24,6 +24,8 @@ sealed class dialogue_layout : layout
         var cloth = story.band_cloth = kit.fill(band, "ui/white", 0, 0, new(kit.screen.X, 470));
         (cloth.Color, cloth.TakesPointer) = (Color.Hex(0x140a20, 0.96f), true);
         kit.fill(cloth, "ui/white", 0, 235, new(kit.screen.X, 4)).Color = Color.Hex(0xe0ae4c);
+        story.band_fading = kit.fill(scene.dialogue_layer, "ui/white", 0, 0, cloth.Size).hidden();
+        (story.band_fading.Color, story.band_fading.TakesPointer) = (cloth.Color, true);
 
         story.left_panel = balloon(box, event_script.left_panel_x, tail_x: -10);
         story.right_panel = balloon(box, 130, tail_x: 20);
@@ -54,14 +56,15 @@ sealed class dialogue_layout : layout
         story.tutorial_box_obj[2] = frame(137, -236, 280, 56);
         story.tutorial_box_obj[3] = frame(0, -122, 580, 64);
         story.command_now_tutorial_Image = kit.icon(story.tutorial_box_obj[1], null, 0, 0, 86).transparent();
-        story.tutorial_arrow_obj = arrow(kit.group(parent, 0, 50), 0, -275);
+        // The pointer's frame puts the timer's arrow in the gap between the two texts of the boss's bar above it.
+        story.tutorial_arrow_obj = arrow(kit.group(parent, -23, 50), 23, -275, size: 60);
         story.btn_left_tutorial_obj = kit.icon(parent, "prompt/button_left", -238, next_y + 3, 230).hidden();
         story.btn_right_tutorial_obj = kit.icon(parent, "prompt/button_right", 238, next_y + 3, 230).hidden();
         story.tutorial_arrow_left_obj = arrow(parent, -238, next_y + 140);
         story.tutorial_arrow_right_obj = arrow(parent, 238, next_y + 140);
 
         Image frame(float x, float y, float width, float height) => kit.image(parent, "ui/highlight", x, y, width, height).hidden();
-        static Image arrow(Node parent, float x, float y) => kit.icon(parent, "icon/arrow_down", x, y, 76).hidden();
+        static Image arrow(Node parent, float x, float y, float size = 76) => kit.icon(parent, "icon/arrow_down", x, y, size).hidden();
     }
 
     static void banners(Node parent)

@@ -20,6 +20,12 @@ public sealed partial class event_script : play_component
     public Node event_pop_obj = null!;
     public Node event_bottom_black_bg_obj = null!;
     public Image band_cloth = null!;
+
+    /// <summary>
+    /// In the village the band fades out after the last Next instead of vanishing, and holds the pointer while it does:
+    /// Next lies over Battle!, and the second press of a double click must not start a fight.
+    /// </summary>
+    public Image band_fading = null!;
     public speech_panel left_panel = null!, right_panel = null!;
     public Button event_next_btn = null!;
     public Button skip_stop_btn = null!;
@@ -107,6 +113,27 @@ public sealed partial class event_script : play_component
     }
 
     /// <summary>The band covers the tap buttons in a fight, and reaches up over the whole menu in the village.</summary>
+    const double band_fade_seconds = 0.4;
+
+    void band_fade_out()
+    {
+        if (event_bottom_black_bg_obj.LocalY != band_village_y)
+            return;
+        band_fading.LocalPosition = band_cloth.ToRoot(default);
+        Run(steps());
+
+        IEnumerable<Wait> steps()
+        {
+            band_fading.Active = true;
+            for (var left = band_fade_seconds; left > 0; left -= 1 / 60.0)
+            {
+                band_fading.Alpha = band_cloth.Alpha * (float)(left / band_fade_seconds);
+                yield return Wait.Frame;
+            }
+            band_fading.Active = false;
+        }
+    }
+
     void band_place(float y) => (event_bottom_black_bg_obj.LocalY, band_cloth.LocalY) = (y, y == band_village_y ? 75 : 0);
 
     void skip_countdown_end()

@@ -20,6 +20,7 @@ public sealed partial class event_script
     IEnumerable<Wait> event_end()
     {
         icons_hide();
+        band_fade_out();
         event_pop_obj.Active = false;
         if (monster_script.auto_play_true_chk)
             player_act.auto_play_event_end_re_show();

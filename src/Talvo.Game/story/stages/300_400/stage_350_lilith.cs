@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>The beaten Lilith pleads, and Elisha does not listen.</summary>
+/// <summary>The beaten Lilith pleads, and Elisha does not listen, though she knows the demons will return.</summary>
 sealed class stage_350_lilith() : story_event(stage: 350)
 {
     public override story_step[] steps() =>
@@ -18,6 +18,6 @@ sealed class stage_350_lilith() : story_event(stage: 350)
         left("elisha", talk_1).cyan(),
         left("elisha", talk_3).cyan(),
         left("player", talk_2).centred().white(),
-        left("player", talk_1).centred().white(),
+        left("elisha", talk_1).cyan(),
     ];
 }
