@@ -8,8 +8,15 @@ sealed record Options(string DataFolder, string CloudFolder, bool ShowsTestPanel
     static string DefaultDataFolder => Path.Combine(SystemDataFolder(), "TalvosAdventure");
 
     /// <summary>Where each system keeps programs' data: %APPDATA%, ~/Library/Application Support, or $XDG_DATA_HOME (~/.local/share).</summary>
-    static string SystemDataFolder() => Environment.GetFolderPath(
-        OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+    static string SystemDataFolder()
+    {
+        const Environment.SpecialFolderOption asItIs = Environment.SpecialFolderOption.DoNotVerify;
+        if (OperatingSystem.IsWindows())
+            return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, asItIs);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, asItIs), "Library", "Application Support");
+        return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, asItIs);
+    }
 
     /// <summary>Runs the game with the options, or prints the help or what is wrong with them. Gives the exit code.</summary>
     public static int Run(string[] arguments, Func<Options, int> play)
