@@ -55,6 +55,17 @@ static class Launcher
     static int Refuse(string reason)
     {
         Console.Error.WriteLine(reason);
+        // Started from Explorer or Finder, nobody would read that line.
+        if (IsWithoutTerminal())
+            Sdl.ShowError(GameWindow.Title, reason);
         return 1;
     }
+
+    static bool IsWithoutTerminal() =>
+        OperatingSystem.IsWindows() ? GetStdHandle(StandardError) is 0 or -1 : OperatingSystem.IsMacOS() && Console.IsErrorRedirected;
+
+    const int StandardError = -12;
+
+    [DllImport("kernel32.dll")]
+    static extern nint GetStdHandle(int which);
 }
