@@ -65,8 +65,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         if (!isTouring || ++shownFrames % 8 != 0 || Environment.WorkingSet is var bytes && bytes <= peak.Bytes)
             return;
         var (shared, large) = ((DesktopHost)Host).Rasters.TextureBytes;
-        var managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        peak = (bytes, FormattableString.Invariant($"{Tour.Stop} (managed {managed >> 20} MB, textures {shared >> 20} + {large >> 20} MB, unused native {NativeHeap.Unused >> 20} MB)"));
+        var managed = GC.GetGCMemoryInfo() is var info ? (Committed: info.TotalCommittedBytes, Live: info.HeapSizeBytes - info.FragmentedBytes) : default;
+        peak = (bytes, FormattableString.Invariant($"{Tour.Stop} (managed {managed.Committed >> 20} MB of which {managed.Live >> 20} MB live, textures {shared >> 20} + {large >> 20} MB, unused native {NativeHeap.Unused >> 20} MB)"));
     }
 
     void EndFrame()
