@@ -35,7 +35,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int PageSize = 1024;
     const int LargestSide = 880;
     const int LargestArea = 450 * 450;
-    const long SharedBudget = 48 << 20;
+    const long SharedBudget = 32 << 20;
     const long LargeBudget = 44 << 20;
     const int GraceFrames = 20;
 
@@ -86,6 +86,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
+
+    /// <summary>The textures' bytes: on shared pages, and in large rasters.</summary>
+    public (long Shared, long Large) Bytes => (BytesOf(shared: true), BytesOf(shared: false));
 
     static float Budget(bool shared, float pixelScale) => (shared ? SharedBudget : LargeBudget) * Math.Max(1, pixelScale * pixelScale);
 
