@@ -35,7 +35,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int PageSize = 1024;
     const int LargestSide = 880;
     const int LargestArea = 450 * 450;
-    const long SharedBudget = 32 << 20;
+    const long SharedBudget = 48 << 20;
     const long LargeBudget = 44 << 20;
     const int GraceFrames = 20;
 
