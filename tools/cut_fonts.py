@@ -113,7 +113,10 @@ def main(root):
         for character in sorted(characters):
             if character in "\n\r\t":
                 continue
-            face = next((face[0] for face in order if character in cmaps[face[0]]), None)
+            # East Asian type sets the ellipsis and the long dashes in the middle of the line: see Fonts.cs.
+            cjk = language in ("ja", "ko", "zh-Hans", "zh-Hant") and character in "\u2014\u2015\u2025\u2026"
+            first = [face for face in order[1:] if face[3] == language] + [order[0]] if cjk else []
+            face = next((face[0] for face in first + order if character in cmaps[face[0]]), None)
             if face is None:
                 lacking.setdefault(language, set()).add(character)
             else:

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Talvo.Desktop;
 
 /// <summary>The player's computer, as the game sees it.</summary>
@@ -21,7 +19,7 @@ sealed class DesktopHost : IHost
 
     public DateTime UtcNow => DateTime.UtcNow;
     public int Seed { get; } = Random.Shared.Next();
-    public string DeviceLanguage { get; } = LanguageOf(SystemCulture());
+    public string DeviceLanguage { get; } = DesktopLanguage.Current();
     public string DataFolder => options.DataFolder;
     public string CloudFolder => options.CloudFolder;
     public bool ShowsTestPanel => options.ShowsTestPanel;
@@ -40,26 +38,4 @@ sealed class DesktopHost : IHost
     public void Report(Exception fault) => log.Write($"Fault: {fault}");
 
     public void Log(string line) => log.Write(line);
-
-    /// <summary>Linux desktops name the language of their menus in these variables, of which .NET overlooks the first and trips over an empty one.</summary>
-    static CultureInfo SystemCulture()
-    {
-        string[] variables = OperatingSystem.IsLinux() ? ["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"] : [];
-        var locale = variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
-        try
-        {
-            return locale is null ? CultureInfo.CurrentUICulture : CultureInfo.GetCultureInfo(locale.Split(':', '.', '@')[0].Replace('_', '-'));
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
-
-    static string LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
-    {
-        "iv" => "English",
-        "zh" => culture.Name.Split('-').Any(part => part is "Hant" or "TW" or "HK" or "MO") ? "ChineseTraditional" : "ChineseSimplified",
-        _ => culture.EnglishName.Split(' ')[0],
-    };
 }

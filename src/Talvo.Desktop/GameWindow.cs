@@ -9,6 +9,7 @@ class GameWindow : Xna.Game
 {
     public const string Title = "Talvo's Adventure";
     const int IconSize = 128;
+    static readonly Vector2 SmallestSize = DrawList.Screen.Size / 4;
 
     readonly Runtime game;
     readonly DesktopHost host;
@@ -16,21 +17,24 @@ class GameWindow : Xna.Game
     readonly Action<DrawList> drawGame;
     readonly WindowEvents events = new();
     readonly FramePacer pacer = new();
+    readonly Xna.GraphicsDeviceManager graphics;
     Task<SKBitmap?>? icon = Task.Run(() => Sprite.Find("title/icon") is { } sprite ? sprite.Rasterise(IconSize / sprite.Bounds.Size.X) : null);
     Renderer renderer = null!;
     Speaker? speaker;
     bool hasShown;
+    WindowPlacement placement;
 
     public GameWindow(Runtime game, DesktopHost host, Still? still)
     {
         (this.game, this.host, this.still) = (game, host, still);
         drawGame = DrawGame;
-        var size = SizeFor(Sdl.UsableDisplaySize());
-        host.Rasters.PixelScale = size.Y / DrawList.Height;
-        _ = new Xna.GraphicsDeviceManager(this)
+        placement = KeptPlacement();
+        host.Rasters.PixelScale = Letterbox.In(placement.Width, placement.Height).Scale;
+        graphics = new Xna.GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = (int)size.X,
-            PreferredBackBufferHeight = (int)size.Y,
+            PreferredBackBufferWidth = placement.Width,
+            PreferredBackBufferHeight = placement.Height,
+            HardwareModeSwitch = false,
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -49,14 +53,19 @@ class GameWindow : Xna.Game
     {
         base.Initialize();
         Window.Title = Title;
-        Sdl.SetWindowMinimumSize(Window.Handle, DrawList.Width / 4, DrawList.Height / 4);
+        Sdl.SetWindowMinimumSize(Window.Handle, (int)SmallestSize.X, (int)SmallestSize.Y);
         renderer = new Renderer(GraphicsDevice, host.Rasters);
+        Window.ClientSizeChanged += (_, _) => NoteWindowedSize();
+        if (placement.FullScreen)
+            ToggleFullScreen();
     }
 
     protected override void Update(Xna.GameTime time)
     {
         var frames = WaitForFrames();
         events.Deliver(game, renderer.Letterbox);
+        if (events.TakeFullScreenToggle())
+            ToggleFullScreen();
         for (; frames > 0 && !host.QuitRequested && still is not { HasStopped: true }; frames--)
         {
             game.Frame();
@@ -85,6 +94,7 @@ class GameWindow : Xna.Game
     {
         if (disposing)
         {
+            KeepPlacement();
             events.Dispose();
             speaker?.Dispose();
             renderer?.Dispose();
@@ -98,6 +108,45 @@ class GameWindow : Xna.Game
         const int steps = 80; // 720 × 1280 is 80 times 9 × 16.
         var room = Math.Min(display.X / DrawList.Width, 0.9f * display.Y / DrawList.Height);
         return DrawList.Screen.Size / steps * (room is >= 1 and < 1.2f ? steps : MathF.Floor(room * steps));
+    }
+
+    /// <summary>The window as the player left it, on the screen that it opens on; or, at the first start, nine tenths of that screen.</summary>
+    WindowPlacement KeptPlacement()
+    {
+        var screen = Sdl.UsableDisplaySize();
+        if (WindowPlacement.Load(host.DataFolder) is { } kept)
+            return kept.ClampedTo(screen, SmallestSize);
+        var size = SizeFor(screen);
+        return new((int)size.X, (int)size.Y, FullScreen: false);
+    }
+
+    void KeepPlacement()
+    {
+        try
+        {
+            (placement with { FullScreen = graphics.IsFullScreen }).Save(host.DataFolder);
+        }
+        catch (Exception fault) when (AtomicFile.IsRefusal(fault))
+        {
+            host.Log($"The window's size could not be kept: {fault.Message}");
+        }
+    }
+
+    void NoteWindowedSize()
+    {
+        if (!graphics.IsFullScreen && Window.ClientBounds is { Width: > 0, Height: > 0 } bounds)
+            placement = placement with { Width = bounds.Width, Height = bounds.Height };
+    }
+
+    /// <summary>Borderless, over the whole of the display that the window is on, and letterboxed like the window.</summary>
+    void ToggleFullScreen()
+    {
+        // The picture follows the window's real size, so a desktop that refuses to fill the screen gets no cut-off picture.
+        var size = graphics.IsFullScreen ? new Xna.Point(placement.Width, placement.Height) : Window.ClientBounds.Size;
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.ApplyChanges();
     }
 
     void DrawGame(DrawList list)

@@ -37,7 +37,9 @@ static class Launcher
         catch (NoSuitableGraphicsDeviceException error)
         {
             host.Report(error);
-            return Refuse("OpenGL is not available on this display. On Debian, install libgl1 and libgl1-mesa-dri.");
+            return Refuse(OperatingSystem.IsLinux()
+                ? "OpenGL is not available on this display. On Debian, install libgl1 and libgl1-mesa-dri."
+                : "OpenGL is not available on this display. Installing the newest driver for the graphics card may help.");
         }
         catch (Exception fault)
         {
@@ -55,6 +57,32 @@ static class Launcher
     static int Refuse(string reason)
     {
         Console.Error.WriteLine(reason);
+        // Started from Explorer or Finder, nobody would read that line.
+        if (IsWithoutTerminal())
+            Sdl.ShowError(GameWindow.Title, reason);
         return 1;
     }
+
+    /// <summary>
+    /// The Windows program has no console of its own, so one started from a command prompt writes its help, its version and
+    /// its refusals into the prompt's console. Output sent to a file or a pipe stays where it was sent.
+    /// </summary>
+    public static void UseParentConsole()
+    {
+        if (OperatingSystem.IsWindows() && !HasHandle(StandardOutput) && !HasHandle(StandardError))
+            _ = AttachConsole(ParentProcess);
+    }
+
+    static bool IsWithoutTerminal() =>
+        OperatingSystem.IsWindows() ? !HasHandle(StandardError) : OperatingSystem.IsMacOS() && Console.IsErrorRedirected;
+
+    static bool HasHandle(int which) => GetStdHandle(which) is not (0 or -1);
+
+    const int StandardOutput = -11, StandardError = -12, ParentProcess = -1;
+
+    [DllImport("kernel32.dll")]
+    static extern nint GetStdHandle(int which);
+
+    [DllImport("kernel32.dll")]
+    static extern bool AttachConsole(int process);
 }

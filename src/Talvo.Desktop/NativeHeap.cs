@@ -8,11 +8,14 @@ static class NativeHeap
     const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
     const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20;
 
+    static bool isGlibc;
+
     /// <summary>Left alone, glibc learns to keep freed bitmaps for itself, in a separate heap for each thread.</summary>
     public static void ReturnLargeBlocksAtOnce()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
             return;
+        isGlibc = true;
         _ = SetOption(MapThreshold, LargeBlock);
         // That also stops it learning to keep small blocks, and a software renderer would fetch its work space anew for every frame.
         _ = SetOption(TrimThreshold, KeptBetweenFrames);
@@ -20,6 +23,33 @@ static class NativeHeap
         _ = SetOption(ArenaCount, 1);
     }
 
+    /// <summary>Bytes that the heap holds but nothing uses.</summary>
+    public static long Unused => isGlibc ? (long)Info().Free : 0;
+
+    /// <summary>
+    /// Gives the system back the whole pages that lie free between used blocks. Only the top of the heap is returned by
+    /// itself, and a frame's work space leaves holes below it that no later frame fills.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (isGlibc)
+            _ = Trim(KeptBetweenFrames / 4);
+    }
+
     [DllImport("libc.so.6", EntryPoint = "mallopt")]
     static extern int SetOption(int option, int value);
+
+    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
+    static extern int Trim(nuint keptAtTop);
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    static extern HeapInfo Info();
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct HeapInfo
+    {
+        readonly nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+
+        public nuint Free => fordblks;
+    }
 }

@@ -5,8 +5,18 @@ namespace Talvo.Desktop;
 /// <summary>The command line.</summary>
 sealed record Options(string DataFolder, string CloudFolder, bool ShowsTestPanel, string? StillFile)
 {
-    static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "TalvosAdventure");
+    static string DefaultDataFolder => Path.Combine(SystemDataFolder(), "TalvosAdventure");
+
+    /// <summary>Where each system keeps programs' data: %APPDATA%, ~/Library/Application Support, or $XDG_DATA_HOME (~/.local/share).</summary>
+    static string SystemDataFolder()
+    {
+        const Environment.SpecialFolderOption asItIs = Environment.SpecialFolderOption.DoNotVerify;
+        if (OperatingSystem.IsWindows())
+            return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, asItIs);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, asItIs), "Library", "Application Support");
+        return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, asItIs);
+    }
 
     /// <summary>Runs the game with the options, or prints the help or what is wrong with them. Gives the exit code.</summary>
     public static int Run(string[] arguments, Func<Options, int> play)

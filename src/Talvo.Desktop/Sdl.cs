@@ -7,6 +7,7 @@ static class Sdl
 {
     const string Library = "SDL2";
     const uint Video = 0x20;
+    const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
@@ -29,6 +30,7 @@ static class Sdl
         [FieldOffset(16)] public byte MouseButton;
         [FieldOffset(20)] public int MouseX;
         [FieldOffset(24)] public int MouseY;
+        [FieldOffset(24)] public ushort KeyModifiers;
         [FieldOffset(32)] public float WheelY;
     }
 
@@ -53,6 +55,21 @@ static class Sdl
         var bounds = new int[4];
         return GetDisplayUsableBounds(0, bounds) == 0 ? new(bounds[2], bounds[3]) : new(1280, 720);
     }
+
+    /// <summary>The first of the languages that the player prefers, as a tag such as "pt-BR"; null where the system does not say.</summary>
+    public static string? PreferredLocale()
+    {
+        var locales = GetPreferredLocales();
+        if (locales == 0)
+            return null;
+        var language = Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(locales));
+        var country = Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(locales, IntPtr.Size));
+        Free(locales);
+        return country is null ? language : $"{language}-{country}";
+    }
+
+    /// <summary>A box with the message and an OK button, which needs no window of the game's.</summary>
+    public static void ShowError(string title, string message) => _ = ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
     public static void SetIcon(nint window, SkiaSharp.SKBitmap rgba)
     {
@@ -99,6 +116,15 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     static extern void SetWindowIcon(nint window, nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_GetPreferredLocales")]
+    static extern nint GetPreferredLocales();
+
+    [DllImport(Library, EntryPoint = "SDL_free")]
+    static extern void Free(nint memory);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    static extern int ShowSimpleMessageBox(uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     static extern void FreeSurface(nint surface);

@@ -4,10 +4,13 @@ namespace Talvo.Desktop;
 sealed class WindowEvents : IDisposable
 {
     const byte LeftButton = 1;
+    const int Return = 40, F11 = 68, KeypadEnter = 88;
+    const ushort AltKeys = 0x300;
 
     readonly Queue<Sdl.Event> events = new(64);
     readonly Sdl.EventWatch watch;
     Vector2 pointer;
+    bool fullScreenAsked;
 
     public WindowEvents()
     {
@@ -26,6 +29,14 @@ sealed class WindowEvents : IDisposable
     }
 
     public void Dispose() => Sdl.RemoveEventWatch(watch, 0);
+
+    /// <summary>Whether F11 or Alt+Enter has been pressed since the last call.</summary>
+    public bool TakeFullScreenToggle()
+    {
+        var asked = fullScreenAsked;
+        fullScreenAsked = false;
+        return asked;
+    }
 
     int Note(nint context, in Sdl.Event happened)
     {
@@ -63,6 +74,9 @@ sealed class WindowEvents : IDisposable
         var isOnScreen = Rect.Around(default, DrawList.Screen.Size).Contains(pointer);
         switch (happened.Type)
         {
+            case Sdl.EventType.KeyDown when happened.KeyRepeat == 0 && TogglesFullScreen(happened):
+                fullScreenAsked = true;
+                break;
             case Sdl.EventType.KeyDown when happened.KeyRepeat == 0 && KeyOf(happened.Scancode) is { } key:
                 input.KeyDown(key);
                 break;
@@ -83,6 +97,9 @@ sealed class WindowEvents : IDisposable
                 break;
         }
     }
+
+    static bool TogglesFullScreen(in Sdl.Event key) =>
+        key.Scancode == F11 || key.Scancode is Return or KeypadEnter && (key.KeyModifiers & AltKeys) != 0;
 
     // Scancodes are the USB keyboard's usage numbers.
     static Key? KeyOf(int scancode) => scancode switch

@@ -38,6 +38,7 @@ Figures.Print("idle_cpu", tour["idle_cpu"]);
 Figures.Print("floor_idle_cpu", Figures.Median(floors.Select(run => run["idle_cpu"])));
 Figures.Print("worst_frame_at", places["worst_frame_at"]);
 Figures.Print("worst_shown_at", places["worst_shown_at"]);
+Figures.Print("peak_at", places["peak_at"]);
 return 0;
 
 List<Dictionary<string, double>> Repeat(string mode) => [.. Enumerable.Range(0, 3).Select(_ => Run(mode))];

@@ -17,6 +17,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     IEnumerator<bool>? tour;
     long frameStart, lastShown;
     (double Milliseconds, string Where) worstFrame = (0, ""), worstShown = (0, "");
+    (long Bytes, string Where) peak = (0, "");
+    long shownFrames;
     bool hasShown, isTouring, isHurrying;
 
     static double Megabytes => Environment.WorkingSet / 1048576.0;
@@ -54,6 +56,17 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         if (isTouring && lastShown != 0 && Figures.MillisecondsSince(lastShown) is var gap && gap > worstShown.Milliseconds)
             worstShown = (gap, Tour.Stop);
         (hasShown, lastShown) = (true, Stopwatch.GetTimestamp());
+        NotePeak();
+    }
+
+    /// <summary>Where the most memory was taken, and what held it then.</summary>
+    void NotePeak()
+    {
+        if (!isTouring || ++shownFrames % 8 != 0 || Environment.WorkingSet is var bytes && bytes <= peak.Bytes)
+            return;
+        var (shared, large) = ((DesktopHost)Host).Rasters.TextureBytes;
+        var managed = GC.GetGCMemoryInfo() is var info ? (Committed: info.TotalCommittedBytes, Live: info.HeapSizeBytes - info.FragmentedBytes) : default;
+        peak = (bytes, FormattableString.Invariant($"{Tour.Stop} (managed {managed.Committed >> 20} MB of which {managed.Live >> 20} MB live, textures {shared >> 20} + {large >> 20} MB, unused native {NativeHeap.Unused >> 20} MB)"));
     }
 
     void EndFrame()
@@ -106,5 +119,6 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
         Figures.Print("worst_frame_at", worstFrame.Where);
         Figures.Print("worst_shown_at", worstShown.Where);
+        Figures.Print("peak_at", peak.Where);
     }
 }

@@ -7,6 +7,7 @@ var root = new RootCommand("Development tools for Talvo's Adventure")
 {
     DriveCommand.Create(),
     MonkeyCommand.Create(),
+    PublishCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
     StoreWriteLoop.Create(),

@@ -87,6 +87,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 
+    /// <summary>The textures' bytes: on shared pages, and in large rasters.</summary>
+    public (long Shared, long Large) Bytes => (BytesOf(shared: true), BytesOf(shared: false));
+
     static float Budget(bool shared, float pixelScale) => (shared ? SharedBudget : LargeBudget) * Math.Max(1, pixelScale * pixelScale);
 
     long BytesOf(bool shared)

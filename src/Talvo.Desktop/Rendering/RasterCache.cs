@@ -10,6 +10,9 @@ sealed class RasterCache(Action<Exception> report)
     /// <summary>A prepared raster counts as drawn this many frames ahead, so that it is not freed for room before it is shown.</summary>
     const int PreparedLead = 120;
 
+    /// <summary>How often the native heap's free pages are given back, by a rasteriser when it has nothing better to do.</summary>
+    const int HeapTrimFrames = 300;
+
     readonly RasterWorkers workers = new();
     readonly Dictionary<Picture, CachedPicture> pictures = [];
     readonly HashSet<string> guessedGroups = [];
@@ -23,6 +26,9 @@ sealed class RasterCache(Action<Exception> report)
 
     public int Unprepared => pending[(int)Urgency.Prepared] + pending[(int)Urgency.IfRoom] + pending[(int)Urgency.Missing];
     public bool IsSharp => pending[(int)Urgency.Missing] + pending[(int)Urgency.Sharper] == 0;
+
+    /// <summary>The textures' bytes at the start of the frame.</summary>
+    public (long Shared, long Large) TextureBytes { get; private set; }
 
     /// <summary>Readies drawings at their natural size: all of them, or as far as there is room.</summary>
     public void Prepare(IEnumerable<Sprite> sprites, Urgency urgency)
@@ -65,6 +71,9 @@ sealed class RasterCache(Action<Exception> report)
     public void BeginFrame(Atlas atlas)
     {
         atlas.Trim(++frame, PixelScale);
+        TextureBytes = atlas.Bytes;
+        if (frame % HeapTrimFrames == 0)
+            workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
         (hasRoomForSmall, hasRoomForLarge) = (atlas.HasRoom(small: true, PixelScale), atlas.HasRoom(small: false, PixelScale));
     }
 

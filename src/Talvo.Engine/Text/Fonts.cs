@@ -37,11 +37,17 @@ public static class Fonts
     internal static FontFace? For(int character, string language) =>
         ByCharacter.GetOrAdd((character, language), static key => Search(key.Item1, key.Item2));
 
+    /// <summary>Marks that East Asian type sets in the middle of the line and a full square wide: the ellipsis and the long dashes.</summary>
+    public static bool IsSetTheEastAsianWay(int character) => character is 0x2014 or 0x2015 or 0x2025 or 0x2026;
+
     static FontFace? Search(int character, string language)
     {
+        var own = Array.FindIndex(Others, other => other.Language == language);
+        var ownFirst = own >= 0 && language != "ar" && IsSetTheEastAsianWay(character);
+        if (ownFirst && OtherFaces[own].Value.Has(character))
+            return OtherFaces[own].Value;
         if (Main.Has(character))
             return Main;
-        var own = Array.FindIndex(Others, other => other.Language == language);
         if (own >= 0 && OtherFaces[own].Value.Has(character))
             return OtherFaces[own].Value;
         for (var index = 0; index < Others.Length; index++)

@@ -6,7 +6,8 @@ namespace Talvo.Engine;
 /// <summary>
 /// The shown texts. The key <c>labels/text_auto</c> is the entry <c>text_auto</c> of
 /// <c>content/text/&lt;language&gt;/labels.json</c>. The folder <c>all</c> holds what is the same in every language;
-/// there an entry <c>"@other/key"</c> stands for that key's text. Files are read when first asked for.
+/// there an entry <c>"@other/key"</c> stands for that key's text. In the story a language's own line stands over the
+/// shared one, so that one language may say what the others leave to dots. Files are read when first asked for.
 /// </summary>
 public static class Texts
 {
@@ -77,9 +78,16 @@ public static class Texts
     {
         if (Found.TryGetValue(key, out var text))
             return text;
-        text = In(EveryLanguage, key) is { } shared
-            ? shared.StartsWith('@') && shared.Contains('/') ? Get(shared[1..]) : shared
-            : In(Language, key) ?? In(English, key);
+        // A story line that one language words otherwise stands over the one shared by all; elsewhere what is shared wins.
+        text = key.StartsWith(StoryArea)
+            ? In(Language, key) ?? Shared(key) ?? In(English, key)
+            : Shared(key) ?? In(Language, key) ?? In(English, key);
         return text is null ? null : Found[key] = text;
     }
+
+    const string StoryArea = "story/";
+
+    static string? Shared(string key) => In(EveryLanguage, key) is not { } shared ? null
+        : shared.StartsWith('@') && shared.Contains('/') ? Get(shared[1..])
+        : shared;
 }

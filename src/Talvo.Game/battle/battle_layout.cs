@@ -179,7 +179,7 @@ sealed class battle_layout : layout
         var caption = revive.Children.OfType<Label>().Single();
         (caption.LocalX, caption.Size) = (caption.LocalX - 18, caption.Size with { X = caption.Size.X - 64 });
         player_act.continue_ad_icon_obj = kit.icon(revive, "icon/video", 80, 2, 36);
-        player_act.revival_ad_count = kit.label(revive, 109, -16, 30, 36, kit.line with { Size = 26, Outline = 4 }, kit.gold);
+        player_act.revival_ad_count = kit.label(revive, 109, -11, 30, 36, kit.line with { Size = 26, Outline = 4 }, kit.gold);
         player_act.continue_leave_btn = answer(fallen, 1, "red", "icon/village", "continue_text_close_text", player_act.battle_out);
 
         var auto = question(out player_act.auto_play_pop, "icon/auto", "auto_play_text_1", note: "auto_play_text_2");

@@ -29,8 +29,15 @@ sealed class effect_layout : layout
 
         var kundu = scene.cast.friend[5];
         effects.red_renderer = new(kundu, "fx/curse_0") { Scale = new(1 / kundu.ScaleY), LocalZ = 0.0005f, Color = new(1, 0, 0, 0) };
+    }
 
-        // The banners stay in view however fast the party moves; the level's fits between the hero's head and the combo.
+    /// <summary>
+    /// The banners stay in view however fast the party moves. The level's fits between the hero's head and the combo, and is
+    /// built after the floating numbers, so that a number flying past goes behind its ribbon instead of over its letters.
+    /// </summary>
+    public static void build_banners()
+    {
+        var effects = effect_script;
         effects.level_up_skeleton = new(scene.effect_layer, "level_up_banner") { LocalY = -88 };
         effects.level_up_skeleton.Scale *= 0.5f;
         effects.boss_skeleton = new(scene.Camera, "boss_banner") { LocalY = 100, Z = -7.9f };

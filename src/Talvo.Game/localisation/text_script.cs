@@ -82,5 +82,7 @@ public sealed partial class text_script : play_component
         chosen.show();
         btn_language_set(chosen.button_id);
         treasure_script.treasure_text_set();
+        // The plate over the street names the stage in the new language at once, not only at the next fight.
+        stage_num_set();
     }
 }

@@ -31,6 +31,7 @@ public sealed class play_scene : Scene
         effect_layout.build();
         adventure_layout.build();
         floating_number_layout.build();
+        effect_layout.build_banners();
         battle_layout.build();
         bars_layout.build();
         party_layout.build();

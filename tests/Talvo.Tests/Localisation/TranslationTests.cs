@@ -23,7 +23,10 @@ public partial class TranslationTests
     [MemberData(nameof(Languages))]
     public void EveryTextIsThereWithItsPlaceholdersAndBalancedTags(string tag)
     {
-        var faults = KeysIn(Texts.English).Select(key => (key, fault: FaultOf(Texts.In(tag, key), Texts.In(Texts.English, key)!))).Where(found => found.fault is not null);
+        // A story line that English words for itself may be shared by the other languages.
+        var faults = KeysIn(Texts.English)
+            .Select(key => (key, fault: FaultOf(Texts.In(tag, key) ?? Texts.In(Texts.EveryLanguage, key), Texts.In(Texts.English, key)!)))
+            .Where(found => found.fault is not null);
         Assert.Empty(faults);
     }
 

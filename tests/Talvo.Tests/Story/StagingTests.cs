@@ -26,10 +26,10 @@ public class StagingTests : play_component
     }
 
     [Fact]
-    public void TheHeroDoesNotSpeakInDuncansColourAfterTheDuel()
+    public void TheHeroAnswersInTheColourDuncansLineLeftAfterTheDuel()
     {
         using var game = OpenAt(stage: 95, step: 13);
-        Assert.Equal(("Talvo", Color.White), (event_script.event_text_left_name_text.Text, event_script.event_text_left.Color));
+        Assert.Equal(("Talvo", new Color(0.5f, 1, 1)), (event_script.event_text_left_name_text.Text, event_script.event_text_left.Color));
     }
 
     /// <summary>A game in which the step has just begun.</summary>

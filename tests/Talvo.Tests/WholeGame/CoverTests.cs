@@ -18,6 +18,25 @@ public sealed class CoverTests : play_component
         return shown.Count == 0 ? null : shown.Select(quad => quad.Source.Transformed(quad.ToScreen)).Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
     }
 
+    /// <summary>Where in the draw list the quads of the node and its children lie.</summary>
+    static List<int> Own(HeadlessGame game, Node node)
+    {
+        var all = Quads(game);
+        var active = node.Active;
+        node.Active = false;
+        var rest = Quads(game);
+        node.Active = active;
+        var own = new List<int>();
+        for (int i = 0, j = 0; i < all.Count; i++)
+        {
+            if (j < rest.Count && all[i].Equals(rest[j]))
+                j++;
+            else
+                own.Add(i);
+        }
+        return own;
+    }
+
     static List<Quad> Quads(HeadlessGame game)
     {
         var list = new DrawList();
@@ -62,8 +81,10 @@ public sealed class CoverTests : play_component
             Apart(combo, Painted(game, effect_script.level_up_skeleton, except: "ui/rays"), $"LEVEL UP, {frame} frames in,");
         }
 
-        // The highest leap: the highest start, the fastest rise and a critical's large figures.
+        // The highest leap: the highest start, the fastest rise and a critical's large figures. A number that flies past
+        // LEVEL UP goes behind its ribbon, so that no figure lies on its letters.
         (game_manager.cri_rate, game_manager.cri_damage) = (100, 200);
+        effect_script.level_up_effect_show();
         for (var strike = 0; strike < 40; strike++)
         {
             damage_num_script.damage_num_show();
@@ -71,8 +92,15 @@ public sealed class CoverTests : play_component
             for (var frame = 0; frame < 3; frame++)
             {
                 game.Frame();
+                var banner = Painted(game, effect_script.level_up_skeleton, except: "ui/rays");
                 foreach (var number in flying)
-                    Apart(combo, Painted(game, number.label), $"the number {number.label.Text}");
+                {
+                    var drawn = Painted(game, number.label);
+                    Apart(combo, drawn, $"the number {number.label.Text}");
+                    if (banner is { } letters && drawn is { } figures && letters.Overlaps(figures))
+                        Assert.True(Own(game, number.label).Max() < Own(game, effect_script.level_up_skeleton).Min(),
+                            $"the number {number.label.Text} at {Where(figures)} is drawn over the letters of LEVEL UP at {Where(letters)}");
+                }
             }
         }
     }

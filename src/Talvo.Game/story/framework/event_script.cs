@@ -112,7 +112,6 @@ public sealed partial class event_script : play_component
         event_ok_btn_click();
     }
 
-    /// <summary>The band covers the tap buttons in a fight, and reaches up over the whole menu in the village.</summary>
     const double band_fade_seconds = 0.4;
 
     void band_fade_out()
@@ -134,6 +133,7 @@ public sealed partial class event_script : play_component
         }
     }
 
+    /// <summary>The band covers the tap buttons in a fight, and reaches up over the whole menu in the village.</summary>
     void band_place(float y) => (event_bottom_black_bg_obj.LocalY, band_cloth.LocalY) = (y, y == band_village_y ? 75 : 0);
 
     void skip_countdown_end()

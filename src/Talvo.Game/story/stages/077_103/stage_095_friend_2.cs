@@ -40,7 +40,8 @@ sealed class stage_095_friend_2() : story_event(stage: 95)
         right("?", talk_1).paused(),
         left("duncan", talk_3).cyan(),
         right("?", talk_1).paused().after_next(npc_script.npc_friend_2_go_right),
-        left("player", talk_1).white().centred(),
+        // The hero answers in the cyan that Duncan's line left.
+        left("player", talk_1).centred(),
         left("duncan", talk_1).cyan(),
     ];
 }
