@@ -175,16 +175,7 @@ public sealed partial class monster_script
     {
         var body = boss_moves_of(boss_name).body;
         if (boss_obj.Contains(body))
-            Run(fade(body));
-
-        static IEnumerable<Wait> fade(Figure body)
-        {
-            for (var tenths = 9; tenths >= 0; tenths--)
-            {
-                yield return 0.06;
-                body.Alpha = tenths / 10f;
-            }
-        }
+            Run(npc_script.fade(body, 10, 0, 0.06));
     }
 
     public void lilith_pos_x_left() => boss_devil_obj.X -= 100;
