@@ -3,23 +3,6 @@ namespace Talvo.Desktop;
 /// <summary>The language of the player's desktop, as the game names it. It is read from the locale's tag alone, as the program carries no tables of cultures.</summary>
 static class DesktopLanguage
 {
-    /// <summary>The game's names of the languages that a first start may choose by itself.</summary>
-    static readonly Dictionary<string, string> Names = new()
-    {
-        ["en"] = "English",
-        ["ko"] = "Korean",
-        ["ru"] = "Russian",
-        ["de"] = "German",
-        ["fr"] = "French",
-        ["it"] = "Italian",
-        ["ja"] = "Japanese",
-        ["pl"] = "Polish",
-        ["es"] = "Spanish",
-        ["pt"] = "Portuguese",
-        ["tr"] = "Turkish",
-        ["id"] = "Indonesian",
-    };
-
     /// <summary>Linux desktops name the language of their menus in these variables, the first of them a list.</summary>
     static readonly string[] LinuxVariables = ["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"];
 
@@ -35,6 +18,6 @@ static class DesktopLanguage
         var language = parts[0].ToLowerInvariant();
         if (language == "zh")
             return parts.Skip(1).Any(part => part.ToUpperInvariant() is "HANT" or "TW" or "HK" or "MO") ? "ChineseTraditional" : "ChineseSimplified";
-        return Names.GetValueOrDefault(language, "English");
+        return Game.language.complete.FirstOrDefault(known => known.tag == language)?.device_name ?? Game.language.english.device_name!;
     }
 }
