@@ -3,7 +3,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Talvo.Desktop;
 
-/// <summary>Sends quads to the graphics card, in one call for each run that shares a texture, a clip and a hit tint.</summary>
+/// <summary>
+/// Sends a frame's quads to the graphics card, in one call for each run that shares a texture, a clip and a hit tint.
+/// A figure's parts lie on several pages, so runs are gathered across what does not overlap (see <see cref="RunPlan{TState}"/>).
+/// </summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int MostQuads = 2048;
@@ -17,13 +20,14 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     // Fog mixes every colour with one other and leaves alpha alone, which is just what a hit tint does.
     readonly BasicEffect fogged = new(device) { TextureEnabled = true, VertexColorEnabled = true, FogEnabled = true };
 
+    readonly RunPlan<State> plan = new();
+    VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
     Letterbox letterbox;
-    (Texture2D? Texture, Rect Clip, Color HitTint, float HitStrength) run;
-    int count;
 
     public void Begin(Letterbox placed)
     {
         letterbox = placed;
+        plan.Clear();
         device.Clear(Xna.Color.Black);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
@@ -34,43 +38,57 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     public void Add(in Quad quad, Raster raster)
     {
-        var wanted = (raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength);
-        if (wanted != run)
-        {
-            Flush();
-            run = wanted;
-        }
+        var state = new State(raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength);
+        var scissor = letterbox.PixelsOf(quad.Clip);
+        var clip = new Rect(new(scissor.Left, scissor.Top), new(scissor.Right, scissor.Bottom));
 
         // With premultiplied colours, light that covers nothing is added.
         var tint = quad.Tint;
         var color = new Xna.Color(Byte(tint.R * tint.A), Byte(tint.G * tint.A), Byte(tint.B * tint.A), quad.Blend == Engine.Blend.Additive ? 0 : Byte(tint.A));
         var toWindow = quad.ToScreen * letterbox.ToWindow;
+        Span<Vector2> places = stackalloc Vector2[4];
         foreach (var patch in raster.Patches)
         {
             var part = patch.Intersect(quad.Source);
             if (part.IsEmpty)
                 continue;
-            if (count == MostQuads)
-                Flush();
+            for (var corner = 0; corner < 4; corner++)
+                places[corner] = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), toWindow);
+
+            // The driver may shift a triangle by up to half a pixel, so a pixel's margin keeps the box around all it covers.
+            var box = new Rect(Vector2.Min(Vector2.Min(places[0], places[1]), Vector2.Min(places[2], places[3])) - Vector2.One,
+                Vector2.Max(Vector2.Max(places[0], places[1]), Vector2.Max(places[2], places[3])) + Vector2.One).Intersect(clip);
+            if (box.IsEmpty)
+                continue;
+            var index = plan.Add(state, box);
+            if (4 * index == patches.Length)
+                Array.Resize(ref patches, 2 * patches.Length);
             for (var corner = 0; corner < 4; corner++)
             {
-                var point = new Vector2(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y);
-                Vector2 place = Vector2.Transform(point, toWindow), texel = Vector2.Transform(point, raster.ToTexture);
-                vertices[4 * count + corner] = new(new(place.X, place.Y, 0), color, new(texel.X, texel.Y));
+                var texel = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), raster.ToTexture);
+                patches[4 * index + corner] = new(new(places[corner].X, places[corner].Y, 0), color, new(texel.X, texel.Y));
             }
-            count++;
         }
     }
 
-    public void Flush()
+    /// <summary>Draws what was added since <see cref="Begin"/>.</summary>
+    public void End()
     {
-        if (count == 0)
-            return;
-        device.ScissorRectangle = letterbox.PixelsOf(run.Clip);
-        (run.HitStrength > 0 ? Fog(run.HitTint, run.HitStrength) : plain).CurrentTechnique.Passes[0].Apply();
-        device.Textures[0] = run.Texture;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, 4 * count, indices, 0, 2 * count, VertexPositionColorTexture.VertexDeclaration);
-        count = 0;
+        foreach (var run in plan.Runs)
+        {
+            device.ScissorRectangle = letterbox.PixelsOf(run.State.Clip);
+            (run.State.HitStrength > 0 ? Fog(run.State.HitTint, run.State.HitStrength) : plain).CurrentTechnique.Passes[0].Apply();
+            device.Textures[0] = run.State.Texture;
+            var count = 0;
+            for (var patch = run.First; patch >= 0; patch = plan.Next(patch))
+            {
+                Array.Copy(patches, 4 * patch, vertices, 4 * count, 4);
+                if (++count == MostQuads)
+                    Draw(ref count);
+            }
+            Draw(ref count);
+        }
+        plan.Clear();
     }
 
     public void Dispose()
@@ -82,6 +100,13 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     static int Byte(float channel) => (int)(channel * 255 + 0.5f);
 
+    void Draw(ref int count)
+    {
+        if (count > 0)
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, 4 * count, indices, 0, 2 * count, VertexPositionColorTexture.VertexDeclaration);
+        count = 0;
+    }
+
     Effect Fog(Color tint, float strength)
     {
         // Every quad lies at distance 0, so that is where the fog must have this strength.
@@ -89,4 +114,6 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         fogged.FogColor = new Xna.Vector3(tint.R, tint.G, tint.B) / strength;
         return fogged;
     }
+
+    readonly record struct State(Texture2D Texture, Rect Clip, Color HitTint, float HitStrength);
 }

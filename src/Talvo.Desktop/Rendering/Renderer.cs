@@ -42,7 +42,7 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
         // A driver compiles a shader when it is first used. Better on the title screen, unseen, than at the first blow.
         if (++paintedFrames == 2 && List.Quads is [.., var last] && cache.Use(last) is { } any)
             batch.Add(last with { Tint = Color.Clear, HitTint = Color.White }, any);
-        batch.Flush();
+        batch.End();
     }
 
     public void Dispose()
