@@ -45,7 +45,7 @@ sealed class RasterCache
             if (!entry.HasRaster)
                 Order(entry, PixelScale, urgency);
             else if (urgency == Urgency.Prepared)
-                entry.Keep(frame + PreparedLead);
+                entry.Keep(PixelScale, frame + PreparedLead);
     }
 
     /// <summary>Readies what is drawn ahead of its showing, at the sizes that it is drawn, as far as there is room.</summary>
@@ -83,7 +83,8 @@ sealed class RasterCache
     public Raster? Use(in Quad quad)
     {
         var raster = EntryOf(quad.Picture).Nearest(quad.Detail * PixelScale);
-        raster?.Page.LastDrawn = frame;
+        if (raster is not null && raster.LastDrawn < frame)
+            raster.LastDrawn = frame;
         return raster;
     }
 
@@ -163,7 +164,7 @@ sealed class RasterCache
         var entry = result.Entry;
         using var image = result.Image;
         if (image is not null)
-            entry.Add(atlas.Add(image, entry.Picture, result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame));
+            entry.Add(atlas.Add(image, entry, result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame));
         if (result.Order == entry.Order)
             SetPending(entry, null);
         if (result.Fault is { } fault)
