@@ -29,6 +29,8 @@ sealed class DesktopHost : IHost
 
     public void PrepareIfRoom(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.IfRoom);
 
+    public void PrepareIfRoom(Action<DrawList> draw) => Rasters.PrepareIfRoom(draw);
+
     public void KeepScreenAwake() => Sdl.DisableScreenSaver();
 
     public bool SetClipboard(string text) => Sdl.SetClipboardText(text) == 0;

@@ -21,6 +21,9 @@ public interface IHost
     /// <summary>These drawings may be shown before long: they are made as far as there is room.</summary>
     void PrepareIfRoom(IEnumerable<Sprite> sprites);
 
+    /// <summary>Like <see cref="PrepareIfRoom(IEnumerable{Sprite})"/>, for what this draws, at the sizes it draws it. A host without pictures need not call it.</summary>
+    void PrepareIfRoom(Action<DrawList> draw);
+
     void KeepScreenAwake();
 
     /// <summary>False when there is no clipboard to write to.</summary>

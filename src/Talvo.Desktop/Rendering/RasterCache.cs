@@ -5,7 +5,7 @@ using Urgency = Talvo.Desktop.RasterWorkers.Urgency;
 namespace Talvo.Desktop;
 
 /// <summary>Finds the raster for a quad, and has those made that are missing or blurred. Used on the game thread.</summary>
-sealed class RasterCache(Action<Exception> report)
+sealed class RasterCache
 {
     /// <summary>A prepared raster counts as drawn this many frames ahead, so that it is not freed for room before it is shown.</summary>
     const int PreparedLead = 120;
@@ -13,13 +13,21 @@ sealed class RasterCache(Action<Exception> report)
     /// <summary>How often the native heap's free pages are given back, by a rasteriser when it has nothing better to do.</summary>
     const int HeapTrimFrames = 300;
 
+    readonly Action<Exception> report;
     readonly RasterWorkers workers = new();
     readonly Dictionary<Picture, CachedPicture> pictures = [];
     readonly HashSet<string> guessedGroups = [];
     readonly ConcurrentQueue<Result> results = new();
+    readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
     long frame;
+
+    public RasterCache(Action<Exception> report)
+    {
+        this.report = report;
+        ahead = new() { DeferMeasuring = sprite => Order(EntryOf(sprite), PixelScale, Urgency.IfRoom) };
+    }
 
     /// <summary>Window pixels to one unit of the screen.</summary>
     public float PixelScale { get; set; } = 1;
@@ -38,6 +46,17 @@ sealed class RasterCache(Action<Exception> report)
                 Order(entry, PixelScale, urgency);
             else if (urgency == Urgency.Prepared)
                 entry.Keep(PixelScale, frame + PreparedLead);
+    }
+
+    /// <summary>Readies what is drawn ahead of its showing, at the sizes that it is drawn, as far as there is room.</summary>
+    public void PrepareIfRoom(Action<DrawList> draw)
+    {
+        ahead.Clear();
+        draw(ahead);
+        foreach (ref readonly var quad in ahead.Quads)
+            if (EntryOf(quad.Picture) is { HasRaster: false } entry)
+                Order(entry, quad.Detail * PixelScale, Urgency.IfRoom);
+        ahead.Clear();
     }
 
     /// <summary>For a drawing that is wanted on screen before its size is known.</summary>

@@ -34,10 +34,22 @@ internal sealed class ScenePainter
             Collect(node.Children[i], matrix, z, tint, nearest);
     }
 
-    static void PaintCanvas(Node node, in Matrix3x2 parent, Color tint, DrawList list)
+    /// <summary>A hidden part of the canvas as it would look if it were shown now, though not what is hidden within it.</summary>
+    public static void PaintAhead(Node hidden, DrawList list)
+    {
+        var (matrix, tint) = (CanvasToScreen, Color.White);
+        var above = new Stack<Node>();
+        for (var node = hidden.Parent; node is not null; node = node.Parent)
+            above.Push(node);
+        foreach (var node in above)
+            (matrix, tint) = (Place(node, matrix), tint * node.Tint);
+        PaintCanvas(hidden, matrix, tint, list, asIfShown: true);
+    }
+
+    static void PaintCanvas(Node node, in Matrix3x2 parent, Color tint, DrawList list, bool asIfShown = false)
     {
         tint *= node is Button button ? node.Tint * button.Shade : node.Tint;
-        if (!node.Active || tint.A <= 0)
+        if (!(node.Active || asIfShown) || tint.A <= 0)
             return;
         var matrix = Place(node, parent);
         var clip = list.Clip;

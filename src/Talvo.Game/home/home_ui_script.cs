@@ -65,6 +65,7 @@ public sealed partial class home_ui_script : play_component
         back_key_chk();
         if (in_village)
             follow_camera();
+        prepare_pop_ups_ahead();
     }
 
     protected override void FixedUpdate()

@@ -123,4 +123,22 @@ public sealed class SceneTests : IDisposable
             Assert.True(Input.WasPressed(key));
         }
     }
+
+    [Fact]
+    public void A_hidden_pop_up_is_painted_ahead_as_it_would_be_shown_and_stays_hidden()
+    {
+        var place = new Node(Scene.Canvas) { LocalX = 40, LocalY = -30, ScaleX = 0.8f, ScaleY = 0.8f, Tint = Color.White with { A = 0.5f } };
+        var pop_up = new Image(place, "ui/panel") { Size = new(500, 400), Active = false };
+        _ = new Label(pop_up, new TextStyle { Size = 30, Outline = 3 }) { Size = new(400, 60), Text = "Hans" };
+        _ = new Image(pop_up, "ui/white") { Size = new(50, 50), Active = false };
+
+        var ahead = new DrawList();
+        ScenePainter.PaintAhead(pop_up, ahead);
+        Assert.False(pop_up.Active);
+        pop_up.Active = true;
+        var shown = new DrawList();
+        game.Runtime.Draw(shown);
+        Assert.Equal(2 * "Hans".Length, shown.Quads.ToArray().Count(quad => quad.Picture is Glyph));
+        Assert.Equal(shown.Quads.ToArray(), ahead.Quads.ToArray());
+    }
 }

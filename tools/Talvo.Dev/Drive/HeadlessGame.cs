@@ -181,6 +181,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareIfRoom(IEnumerable<Sprite> sprites) { }
 
+    void IHost.PrepareIfRoom(Action<DrawList> draw) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)

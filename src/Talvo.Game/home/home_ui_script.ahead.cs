@@ -1,0 +1,28 @@
+namespace Talvo.Game;
+
+// Readying the pop-ups while the village stands idle, so that the first opening of each shows at once.
+public sealed partial class home_ui_script
+{
+    /// <summary>One pop-up is readied every so many frames, so that the laying out of their texts is spread thin.</summary>
+    const int frames_per_pop_up_ahead = 4;
+
+    /// <summary>How many of <see cref="pop_ups_ahead"/> are ready in <see cref="ahead_language"/>.</summary>
+    int pop_ups_readied;
+    string ahead_language = "";
+
+    /// <summary>Those that a player in the village opens first, first.</summary>
+    Node[] pop_ups_ahead => field ??= [weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
+        dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj];
+
+    /// <summary>Draws nothing and changes nothing: it lays out texts that are set already and orders pictures.</summary>
+    void prepare_pop_ups_ahead()
+    {
+        if (ahead_language != Texts.Language)
+            (ahead_language, pop_ups_readied) = (Texts.Language, 0);
+        if (pop_open_name != "" || !at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
+            return;
+        var pop_up = pop_ups_ahead[pop_ups_readied++];
+        if (!pop_up.Shown)
+            Runtime.Current.PrepareAhead(pop_up);
+    }
+}
