@@ -23,6 +23,9 @@ sealed class RasterCache
     readonly Dictionary<Picture, CachedPicture> pictures = [];
     readonly HashSet<string> guessedGroups = [], guessedRuns = [];
     readonly ConcurrentQueue<Result> results = new();
+
+    /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
+    readonly Queue<Result> later = new();
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
@@ -103,20 +106,29 @@ sealed class RasterCache
     }
 
     /// <summary>Uploads finished rasters for at most this long, and waits for those that the screen is missing. True if any came.</summary>
-    /// <remarks>What is not on screen yet is uploaded only for <see cref="UploadBudget"/>, and the rest in the frames that follow.</remarks>
+    /// <remarks>What is not missing on screen is uploaded only for <see cref="UploadBudget"/>, even while the frame waits for what is, and the rest in the frames that follow.</remarks>
     public bool Receive(Atlas atlas, TimeSpan patience)
     {
         var (start, received) = (Stopwatch.GetTimestamp(), false);
+        for (var held = later.Count; held > 0 && Stopwatch.GetElapsedTime(start) < UploadBudget; held--)
+        {
+            Accept(later.Dequeue(), atlas);
+            received = true;
+        }
         while (Stopwatch.GetElapsedTime(start) is var spent && spent < patience && (spent < UploadBudget || pending[(int)Urgency.Missing] > 0))
-            if (results.TryDequeue(out var result))
+            if (!results.TryDequeue(out var result))
+            {
+                if (pending[(int)Urgency.Missing] == 0)
+                    break;
+                Thread.Sleep(1);
+            }
+            else if (result.Urgency != Urgency.Missing && spent >= UploadBudget)
+                later.Enqueue(result);
+            else
             {
                 Accept(result, atlas);
                 received = true;
             }
-            else if (pending[(int)Urgency.Missing] > 0)
-                Thread.Sleep(1);
-            else
-                break;
         return received;
     }
 
