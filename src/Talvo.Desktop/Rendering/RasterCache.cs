@@ -13,11 +13,19 @@ sealed class RasterCache
     /// <summary>How often the native heap's free pages are given back, by a rasteriser when it has nothing better to do.</summary>
     const int HeapTrimFrames = 300;
 
+    /// <summary>How long a frame spends uploading rasters that nothing on screen waits for, so that a new theme's scenery is spread over frames.</summary>
+    static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+
+    static readonly char[] Digits = [.. "0123456789"];
+
     readonly Action<Exception> report;
     readonly RasterWorkers workers = new();
     readonly Dictionary<Picture, CachedPicture> pictures = [];
-    readonly HashSet<string> guessedGroups = [];
+    readonly HashSet<string> guessedGroups = [], guessedRuns = [];
     readonly ConcurrentQueue<Result> results = new();
+
+    /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
+    readonly Queue<Result> later = new();
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
@@ -26,13 +34,13 @@ sealed class RasterCache
     public RasterCache(Action<Exception> report)
     {
         this.report = report;
-        ahead = new() { DeferMeasuring = sprite => Order(EntryOf(sprite), PixelScale, Urgency.IfRoom) };
+        ahead = new() { DeferMeasuring = sprite => Order(EntryOf(sprite), PixelScale, Urgency.Ahead) };
     }
 
     /// <summary>Window pixels to one unit of the screen.</summary>
     public float PixelScale { get; set; } = 1;
 
-    public int Unprepared => pending[(int)Urgency.Prepared] + pending[(int)Urgency.IfRoom] + pending[(int)Urgency.Missing];
+    public int Unprepared => pending[(int)Urgency.Prepared] + pending[(int)Urgency.Ahead] + pending[(int)Urgency.IfRoom] + pending[(int)Urgency.Missing];
     public bool IsSharp => pending[(int)Urgency.Missing] + pending[(int)Urgency.Sharper] == 0;
 
     /// <summary>The textures' bytes at the start of the frame.</summary>
@@ -55,7 +63,7 @@ sealed class RasterCache
         draw(ahead);
         foreach (ref readonly var quad in ahead.Quads)
             if (EntryOf(quad.Picture) is { HasRaster: false } entry)
-                Order(entry, quad.Detail * PixelScale, Urgency.IfRoom);
+                Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
         ahead.Clear();
     }
 
@@ -98,19 +106,29 @@ sealed class RasterCache
     }
 
     /// <summary>Uploads finished rasters for at most this long, and waits for those that the screen is missing. True if any came.</summary>
+    /// <remarks>What is not missing on screen is uploaded only for <see cref="UploadBudget"/>, even while the frame waits for what is, and the rest in the frames that follow.</remarks>
     public bool Receive(Atlas atlas, TimeSpan patience)
     {
         var (start, received) = (Stopwatch.GetTimestamp(), false);
-        while (Stopwatch.GetElapsedTime(start) < patience)
-            if (results.TryDequeue(out var result))
+        for (var held = later.Count; held > 0 && Stopwatch.GetElapsedTime(start) < UploadBudget; held--)
+        {
+            Accept(later.Dequeue(), atlas);
+            received = true;
+        }
+        while (Stopwatch.GetElapsedTime(start) is var spent && spent < patience && (spent < UploadBudget || pending[(int)Urgency.Missing] > 0))
+            if (!results.TryDequeue(out var result))
+            {
+                if (pending[(int)Urgency.Missing] == 0)
+                    break;
+                Thread.Sleep(1);
+            }
+            else if (result.Urgency != Urgency.Missing && spent >= UploadBudget)
+                later.Enqueue(result);
+            else
             {
                 Accept(result, atlas);
                 received = true;
             }
-            else if (pending[(int)Urgency.Missing] > 0)
-                Thread.Sleep(1);
-            else
-                break;
         return received;
     }
 
@@ -124,6 +142,21 @@ sealed class RasterCache
         Enqueue(entry, ++entry.Order, shown, urgency);
         if (entry.Picture is Sprite sprite && guessedGroups.Add(sprite.Group))
             LoadGroup(sprite.Group);
+        if (urgency == Urgency.Missing && entry.Picture is Sprite { Name: var name } frameOfRun && RunOf(name) is { } run && guessedRuns.Add(run))
+            foreach (var next in Sprite.InGroup(frameOfRun.Group))
+                if (next != frameOfRun && RunOf(next.Name) == run && !EntryOf(next).HasRaster)
+                    Order(EntryOf(next), shown, Urgency.Prepared);
+    }
+
+    /// <summary>
+    /// The frames of an effect are shown one after another, and each would come a frame late, so the first that is missing has the
+    /// others made: "fx/aura_3" and "fx/aura_4" are of the run "fx/aura_". Numbered things that are not frames, such as
+    /// "weapon_icon/12", are of none.
+    /// </summary>
+    internal static string? RunOf(string name)
+    {
+        var stem = name.TrimEnd(Digits);
+        return stem.Length < name.Length && stem.EndsWith('_') ? stem : null;
     }
 
     void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency) => workers.Add(urgency, () =>
@@ -133,7 +166,7 @@ sealed class RasterCache
         try
         {
             (entry.Picture as Sprite)?.Load();
-            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency != Urgency.IfRoom || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
+            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency is not (Urgency.Ahead or Urgency.IfRoom) || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
             results.Enqueue(new(entry, order, urgency, isWanted ? new RasterImage(entry.Picture, entry.IdealScale(shown)) : null, null));
         }
         catch (Exception fault)

@@ -14,6 +14,9 @@ sealed class RasterWorkers
         /// <summary>It is about to be shown.</summary>
         Prepared,
 
+        /// <summary>It is drawn already where it is hidden, as it would be shown: made before the guesses of a whole scene, while there is room for it.</summary>
+        Ahead,
+
         /// <summary>It may be shown before long, and is made only while there is room for it.</summary>
         IfRoom,
         Guessed,
