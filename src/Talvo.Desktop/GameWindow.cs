@@ -21,7 +21,7 @@ class GameWindow : Xna.Game
     Task<SKBitmap?>? icon = Task.Run(() => Sprite.Find("title/icon") is { } sprite ? sprite.Rasterise(IconSize / sprite.Bounds.Size.X) : null);
     Renderer renderer = null!;
     Speaker? speaker;
-    bool hasShown;
+    bool hasShown, isWarming;
     WindowPlacement placement;
 
     public GameWindow(Runtime game, DesktopHost host, Still? still)
@@ -70,6 +70,13 @@ class GameWindow : Xna.Game
         {
             game.Frame();
             still?.AfterFrame(game.Scene);
+        }
+
+        if (hasShown && !isWarming)
+        {
+            // Once the first picture is out, so that the start does not share the processor with it.
+            CodeWarming.Begin(typeof(Runtime).Assembly, typeof(Talvo.Game.talvo_game).Assembly, typeof(GameWindow).Assembly);
+            isWarming = true;
         }
 
         // Opening the sound device can take a while, so the picture comes first.

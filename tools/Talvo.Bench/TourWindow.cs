@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime;
 using Talvo.Desktop;
 using Talvo.Game;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Talvo.Bench;
 
@@ -13,9 +15,14 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     /// <summary>The long fight is played this many frames at a time, without waiting, so that it takes a reasonable while.</summary>
     const int FramesAtOnce = 4;
 
+    /// <summary>A frame or a gap between shown frames longer than this is reported, with where its time went.</summary>
+    const double SlowMilliseconds = 20;
+
     readonly List<double> busyFrames = [];
+    readonly Dictionary<string, int> slowAt = [];
     IEnumerator<bool>? tour;
     long frameStart, lastShown;
+    FrameParts parts;
     (double Milliseconds, string Where) worstFrame = (0, ""), worstShown = (0, "");
     (long Bytes, string Where) peak = (0, "");
     long shownFrames;
@@ -43,18 +50,45 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         if (!isHurrying)
             base.WaitForFrames();
         frameStart = Stopwatch.GetTimestamp();
+        parts = new(frameStart);
         if (!(tour ??= Script().GetEnumerator()).MoveNext())
             Host.RequestQuit();
         return isHurrying ? FramesAtOnce : 1;
     }
 
+    protected override void Update(Xna.GameTime time)
+    {
+        base.Update(time);
+        parts.Mark(ref parts.Update);
+    }
+
+    protected override bool BeginDraw()
+    {
+        var shows = base.BeginDraw();
+        parts.Mark(ref parts.Compose);
+        parts.Held = !shows;
+        return shows;
+    }
+
+    protected override void Draw(Xna.GameTime time)
+    {
+        base.Draw(time);
+        parts.Mark(ref parts.Paint);
+    }
+
     protected override void EndDraw()
     {
         base.EndDraw();
+        parts.Mark(ref parts.Present);
         if (!hasShown)
             Figures.PrintFirstFrame();
-        if (isTouring && lastShown != 0 && Figures.MillisecondsSince(lastShown) is var gap && gap > worstShown.Milliseconds)
-            worstShown = (gap, Tour.Stop);
+        if (isTouring && lastShown != 0 && Figures.MillisecondsSince(lastShown) is var gap)
+        {
+            if (gap > worstShown.Milliseconds)
+                worstShown = (gap, Tour.Stop);
+            if (gap > SlowMilliseconds)
+                ReportSlow("shown", gap, $"since the last shown frame; this one: {parts}");
+        }
         (hasShown, lastShown) = (true, Stopwatch.GetTimestamp());
         NotePeak();
     }
@@ -76,6 +110,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         var took = Figures.MillisecondsSince(frameStart);
         if (took > worstFrame.Milliseconds)
             worstFrame = (took, Tour.Stop);
+        if (took > SlowMilliseconds)
+            ReportSlow("frame", took, parts.ToString());
         if (tour!.Current)
             busyFrames.Add(took);
     }
@@ -120,5 +156,33 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         Figures.Print("worst_frame_at", worstFrame.Where);
         Figures.Print("worst_shown_at", worstShown.Where);
         Figures.Print("peak_at", peak.Where);
+        Console.Error.WriteLine($"slow frames, by stop: {(slowAt.Count == 0 ? "none" : string.Join("; ", slowAt.Select(stop => $"{stop.Key} {stop.Value}")))}");
+    }
+
+    /// <summary>On the error stream, which the whole bench passes through, so that the figures it reads stay apart.</summary>
+    void ReportSlow(string what, double milliseconds, string split)
+    {
+        slowAt[Tour.Stop] = slowAt.GetValueOrDefault(Tour.Stop) + 1;
+        Console.Error.WriteLine(FormattableString.Invariant($"slow {what} {milliseconds:0.0} ms at {Tour.Stop}: {split}"));
+    }
+
+    /// <summary>Where a frame's time went on the game thread: its parts, and the compiling and collecting within them.</summary>
+    struct FrameParts(long start)
+    {
+        public double Update, Compose, Paint, Present;
+        public bool Held;
+        long last = start;
+        readonly TimeSpan jitStart = JitInfo.GetCompilationTime(currentThread: true), pauseStart = GC.GetTotalPauseDuration();
+        readonly int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+
+        public void Mark(ref double part)
+        {
+            var now = Stopwatch.GetTimestamp();
+            part += Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            last = now;
+        }
+
+        public override readonly string ToString() => FormattableString.Invariant(
+            $"update {Update:0.0}, compose {Compose:0.0}{(Held ? " (held)" : "")}, paint {Paint:0.0}, present {Present:0.0}; compiling {(JitInfo.GetCompilationTime(currentThread: true) - jitStart).TotalMilliseconds:0.0}, collecting {(GC.GetTotalPauseDuration() - pauseStart).TotalMilliseconds:0.0} (gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2})");
     }
 }

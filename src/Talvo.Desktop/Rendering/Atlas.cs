@@ -11,7 +11,8 @@ sealed class Page(Texture2D texture, bool isShared)
     public Texture2D Texture => texture;
     public bool IsShared => isShared;
     public long Bytes => 4L * texture.Width * texture.Height;
-    public List<(int Top, int Height, int Used)> Shelves { get; } = [];
+    public Shelves<Raster> Shelves { get; } = new(texture.Width);
+    public List<Raster> Rasters { get; } = [];
     public long LastDrawn { get; set; }
 
     /// <summary>Glyphs keep to pages of their own, or a line of text would change texture at every letter.</summary>
@@ -22,11 +23,39 @@ sealed class Page(Texture2D texture, bool isShared)
 }
 
 /// <summary>A picture on the graphics card.</summary>
-/// <param name="Page">Where it lies.</param>
-/// <param name="Scale">Its pixels to one of the picture's units.</param>
-/// <param name="ToTexture">From the picture's units to texture coordinates.</param>
-/// <param name="Patches">The parts that are not clear.</param>
-sealed record Raster(Page Page, float Scale, Matrix3x2 ToTexture, Rect[] Patches);
+/// <param name="owner">The picture's rasters, of which this is one.</param>
+/// <param name="scale">Its pixels to one of the picture's units.</param>
+/// <param name="patches">The parts that are not clear.</param>
+sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
+{
+    long lastDrawn;
+
+    public CachedPicture Owner => owner;
+    public float Scale => scale;
+    public Rect[] Patches => patches;
+
+    /// <summary>Where it lies.</summary>
+    public Page Page { get; private set; } = null!;
+
+    /// <summary>From the picture's units to texture coordinates.</summary>
+    public Matrix3x2 ToTexture { get; private set; }
+
+    public long Area { get; private set; }
+
+    public void Lay(Page page, Matrix3x2 toTexture, long area) => (Page, ToTexture, Area) = (page, toTexture, area);
+
+    /// <summary>A frame ahead while it is kept for a picture about to be shown.</summary>
+    public long LastDrawn
+    {
+        get => lastDrawn;
+        set => Page.LastDrawn = Math.Max(Page.LastDrawn, lastDrawn = value);
+    }
+
+    /// <summary>Its place was given to another, or its page was freed.</summary>
+    public bool IsGone => IsPushedOut || Page.Texture.IsDisposed;
+
+    public bool IsPushedOut { get; set; }
+}
 
 /// <summary>Owns the textures. Small rasters share pages, so that their quads are drawn together; what is no longer shown is freed.</summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
@@ -39,50 +68,61 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const long LargeBudget = 44 << 20;
     const int GraceFrames = 20;
 
+    /// <summary>A raster not drawn for this long may give its place to another once the budget is spent.</summary>
+    const int SpareFrames = 60;
+
     readonly List<Page> pages = [];
+    readonly List<Raster> pushedOut = [];
     readonly uint[] staging = new uint[1 << 18];
+    long frame;
+    float pixelScale = 1;
 
     public static bool Takes(Vector2 size) => size.X <= LargestSide && size.Y <= LargestSide && size.X * size.Y <= LargestArea;
 
     /// <summary>Whether a raster that is not needed yet can be added without pushing out another.</summary>
     public bool HasRoom(bool small, float pixelScale) => BytesOf(small) < 0.8f * Budget(small, pixelScale);
 
-    public Raster Add(RasterImage image, Picture picture, long frame)
+    public Raster Add(RasterImage image, CachedPicture owner, long frame)
     {
-        var bounds = picture.Bounds;
+        var bounds = owner.Picture.Bounds;
         var (width, height) = (image.Bitmap.Width, image.Bitmap.Height);
 
         // On a shared page the edge pixels are repeated once, so that tiles join and no neighbour bleeds in.
         var border = image.IsSmall ? 1 : 0;
-        var (page, left, top) = image.IsSmall ? Allocate(width + 2, height + 2, picture is Glyph) : (NewPage(width, height, isShared: false), 0, 0);
-        page.LastDrawn = frame;
-        Upload(image.Bitmap, border, page.Texture, left, top);
-
-        var toTexture = Matrix3x2.CreateTranslation(-bounds.Min)
+        var raster = new Raster(owner, image.Scale, image.Patches);
+        var (page, left, top) = image.IsSmall ? Allocate(width + 2, height + 2, owner.Picture is Glyph, raster) : (NewPage(width, height, isShared: false), 0, 0);
+        raster.Lay(page, Matrix3x2.CreateTranslation(-bounds.Min)
             * Matrix3x2.CreateScale(new Vector2(width, height) / bounds.Size)
             * Matrix3x2.CreateTranslation(left + border, top + border)
-            * Matrix3x2.CreateScale(1f / page.Texture.Width, 1f / page.Texture.Height);
-        return new Raster(page, image.Scale, toTexture, image.Patches);
+            * Matrix3x2.CreateScale(1f / page.Texture.Width, 1f / page.Texture.Height), (width + 2L * border) * (height + 2L * border));
+        page.Rasters.Add(raster);
+        raster.LastDrawn = frame;
+        Upload(image.Bitmap, border, page.Texture, left, top);
+        return raster;
     }
 
-    /// <summary>Over budget, what was drawn longest ago goes: a shared page is retired, a large raster is freed.</summary>
+    /// <summary>
+    /// What is not needed goes: a retired page once nothing on it is drawn, a large raster that its picture has bettered, and over
+    /// budget, a shared page whose rasters are no longer drawn, or the large raster drawn longest ago.
+    /// </summary>
     public void Trim(long frame, float pixelScale)
     {
-        Page? stalestShared = null, stalestLarge = null, due = null;
-        foreach (var page in pages)
-            if (page.RetiresAt is { } end)
-                due = end <= frame ? page : due;
-            else if (page.IsShared)
-                stalestShared = stalestShared?.LastDrawn <= page.LastDrawn ? stalestShared : page;
-            else if (page.LastDrawn < (stalestLarge?.LastDrawn ?? frame - GraceFrames))
-                stalestLarge = page;
+        (this.frame, this.pixelScale) = (frame, pixelScale);
+        foreach (var page in pages.Where(page => page.RetiresAt is { } end && (end <= frame || page.LastDrawn < frame - 2)).ToList())
+            Free(page);
 
-        if (BytesOf(shared: true) > Budget(shared: true, pixelScale))
-            stalestShared!.RetiresAt = frame + GraceFrames;
-        if (BytesOf(shared: false) > Budget(shared: false, pixelScale))
-            due ??= stalestLarge;
-        if (due is not null && pages.Remove(due))
-            due.Texture.Dispose();
+        // A page whose rasters are still drawn would only be made again elsewhere, so only one mostly of rasters unseen for a while
+        // is retired; and one of nothing but those goes at once.
+        while (BytesOf(shared: true) > Budget(shared: true, pixelScale) && MostlySpare() is var (page, drawn))
+            if (drawn == 0)
+                Free(page);
+            else
+                page.RetiresAt = frame + GraceFrames;
+
+        foreach (var page in pages.Where(page => !page.IsShared && page.LastDrawn < frame - GraceFrames && page.Rasters is [{ Owner.LiveRasters: > 1 }]).ToList())
+            Free(page);
+        while (BytesOf(shared: false) > Budget(shared: false, pixelScale) && Stalest() is { } stalest)
+            Free(stalest);
     }
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
@@ -91,6 +131,43 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public (long Shared, long Large) Bytes => (BytesOf(shared: true), BytesOf(shared: false));
 
     static float Budget(bool shared, float pixelScale) => (shared ? SharedBudget : LargeBudget) * Math.Max(1, pixelScale * pixelScale);
+
+    bool IsSpare(Raster raster) => raster.LastDrawn < frame - SpareFrames;
+
+    /// <summary>The shared page with the fewest bytes still drawn, of those whose bytes are mostly of rasters not drawn for a while.</summary>
+    (Page, long Drawn)? MostlySpare()
+    {
+        (Page, long Drawn)? emptiest = null;
+        foreach (var page in pages)
+        {
+            if (page is not { IsShared: true, RetiresAt: null } || page.LastDrawn > frame)
+                continue;
+            var (drawn, spare) = (0L, 0L);
+            foreach (var raster in page.Rasters)
+                if (IsSpare(raster))
+                    spare += 4 * raster.Area;
+                else
+                    drawn += 4 * raster.Area;
+            if (drawn < page.Bytes / 4 && spare > page.Bytes / 2 && drawn < (emptiest?.Drawn ?? long.MaxValue))
+                emptiest = (page, drawn);
+        }
+        return emptiest;
+    }
+
+    Page? Stalest()
+    {
+        Page? stalest = null;
+        foreach (var page in pages)
+            if (!page.IsShared && page.LastDrawn < Math.Min(frame - GraceFrames, stalest?.LastDrawn ?? long.MaxValue))
+                stalest = page;
+        return stalest;
+    }
+
+    void Free(Page page)
+    {
+        if (pages.Remove(page))
+            page.Texture.Dispose();
+    }
 
     long BytesOf(bool shared)
     {
@@ -107,29 +184,38 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return pages[^1];
     }
 
-    (Page, int Left, int Top) Allocate(int width, int height, bool isGlyph)
+    /// <summary>On a page's fresh space; once the budget is spent, in the place of rasters not drawn for a while; else on a new page.</summary>
+    (Page, int Left, int Top) Allocate(int width, int height, bool isGlyph, Raster raster)
     {
         foreach (var page in pages)
-            if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && PlaceOn(page.Shelves, width, height) is var (left, top))
+            if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
                 return (page, left, top);
+
+        if (BytesOf(shared: true) + 4L * PageSize * PageSize > Budget(shared: true, pixelScale))
+        {
+            var (best, bestRun) = (default(Page), default(Shelves<Raster>.Run?));
+            foreach (var page in pages)
+                if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph
+                    && page.Shelves.FindRun(width, height, holder => IsSpare(holder) ? holder.LastDrawn : null) is { } run
+                    && (bestRun is null || run.Latest < bestRun.Value.Latest))
+                    (best, bestRun) = (page, run);
+            if (best is not null)
+            {
+                var (left, top) = best.Shelves.PlaceIn(bestRun!.Value, width, raster, pushedOut);
+                foreach (var gone in pushedOut)
+                {
+                    gone.IsPushedOut = true;
+                    best.Rasters.Remove(gone);
+                }
+                pushedOut.Clear();
+                return (best, left, top);
+            }
+        }
+
         var fresh = NewPage(PageSize, PageSize, isShared: true);
         fresh.HoldsGlyphs = isGlyph;
-        PlaceOn(fresh.Shelves, width, height);
-        return (fresh, 0, 0);
-    }
-
-    static (int Left, int Top)? PlaceOn(List<(int Top, int Height, int Used)> shelves, int width, int height)
-    {
-        foreach (ref var shelf in CollectionsMarshal.AsSpan(shelves))
-            if (height <= shelf.Height && shelf.Height <= 1.4f * height + 8 && shelf.Used + width <= PageSize)
-                return ((shelf.Used += width) - width, shelf.Top);
-
-        var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
-        var roundedHeight = (height + height / 8 + 7) & ~7;
-        if (top + roundedHeight > PageSize)
-            return null;
-        shelves.Add((top, roundedHeight, width));
-        return (0, top);
+        var (freshLeft, freshTop) = fresh.Shelves.PlaceFresh(width, height, raster)!.Value;
+        return (fresh, freshLeft, freshTop);
     }
 
     // In strips through one buffer, so that no large array is left for the collector.

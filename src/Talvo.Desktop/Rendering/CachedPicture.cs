@@ -25,19 +25,22 @@ sealed class CachedPicture(Picture picture)
     /// <summary>Counts the orders, so that a worker drops one that a more urgent one has overtaken.</summary>
     public int Order { get; set; }
     public bool IsBroken { get; set; }
-    public bool HasRaster => rasters.Exists(static raster => !raster.Page.Texture.IsDisposed);
+    public bool HasRaster => rasters.Exists(static raster => !raster.IsGone);
+
+    /// <summary>How many of its rasters are still on the graphics card.</summary>
+    public int LiveRasters => rasters.Count(static raster => !raster.IsGone);
 
     public void Add(Raster raster)
     {
-        rasters.RemoveAll(static old => old.Page.Texture.IsDisposed);
+        rasters.RemoveAll(static old => old.IsGone);
         rasters.Add(raster);
     }
 
-    /// <summary>Keeps its rasters from being freed for room until this frame.</summary>
-    public void Keep(long until)
+    /// <summary>Keeps the raster for this size from being freed for room until this frame; those for other sizes may go.</summary>
+    public void Keep(float shown, long until)
     {
-        foreach (var raster in rasters)
-            raster.Page.LastDrawn = Math.Max(raster.Page.LastDrawn, until);
+        if (Nearest(shown) is { } raster)
+            raster.LastDrawn = Math.Max(raster.LastDrawn, until);
     }
 
     public bool IsSmallAt(float shown) => Atlas.Takes(picture.Bounds.Size * (shown * Oversampling) + Vector2.One);
@@ -59,7 +62,7 @@ sealed class CachedPicture(Picture picture)
         foreach (var raster in rasters)
         {
             var distance = Math.Max(raster.Scale / ideal, ideal / raster.Scale) * (raster.Page.RetiresAt is null ? 1 : 1.5f);
-            if (distance < least && !raster.Page.Texture.IsDisposed)
+            if (distance < least && !raster.IsGone)
                 (nearest, least) = (raster, distance);
         }
         return nearest;

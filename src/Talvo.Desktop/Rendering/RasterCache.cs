@@ -37,7 +37,7 @@ sealed class RasterCache(Action<Exception> report)
             if (!entry.HasRaster)
                 Order(entry, PixelScale, urgency);
             else if (urgency == Urgency.Prepared)
-                entry.Keep(frame + PreparedLead);
+                entry.Keep(PixelScale, frame + PreparedLead);
     }
 
     /// <summary>For a drawing that is wanted on screen before its size is known.</summary>
@@ -64,7 +64,8 @@ sealed class RasterCache(Action<Exception> report)
     public Raster? Use(in Quad quad)
     {
         var raster = EntryOf(quad.Picture).Nearest(quad.Detail * PixelScale);
-        raster?.Page.LastDrawn = frame;
+        if (raster is not null && raster.LastDrawn < frame)
+            raster.LastDrawn = frame;
         return raster;
     }
 
@@ -144,7 +145,7 @@ sealed class RasterCache(Action<Exception> report)
         var entry = result.Entry;
         using var image = result.Image;
         if (image is not null)
-            entry.Add(atlas.Add(image, entry.Picture, result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame));
+            entry.Add(atlas.Add(image, entry, result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame));
         if (result.Order == entry.Order)
             SetPending(entry, null);
         if (result.Fault is { } fault)

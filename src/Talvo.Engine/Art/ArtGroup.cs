@@ -30,7 +30,18 @@ sealed class ArtGroup
 
     public static ArtGroup Of(XElement element) => element.Document!.Annotation<ArtGroup>()!;
 
-    public static string PlaceOf(XElement element) => $"{element.Document!.Annotation<string>()}:{((IXmlLineInfo)element).LineNumber}";
+    /// <summary>
+    /// The file and line of an element, for a message. Line numbers would take megabytes to keep for every element and
+    /// attribute, so the file is read again to find the one asked for, by its place among its parent's elements.
+    /// </summary>
+    public static string PlaceOf(XElement element)
+    {
+        var path = element.Document!.Annotation<string>()!;
+        var found = XDocument.Parse(Content.Read(path), LoadOptions.SetLineInfo).Root!;
+        foreach (var step in element.AncestorsAndSelf().Reverse().Skip(1))
+            found = found.Elements().ElementAt(step.ElementsBeforeSelf().Count());
+        return $"{path}:{((IXmlLineInfo)found).LineNumber}";
+    }
 
     public Sprite? FindSprite(string id) => sprites.GetValueOrDefault(id);
 
@@ -43,7 +54,7 @@ sealed class ArtGroup
         XDocument document;
         try
         {
-            document = XDocument.Parse(Content.Read(path), LoadOptions.SetLineInfo);
+            document = XDocument.Parse(Content.Read(path));
         }
         catch (XmlException error)
         {

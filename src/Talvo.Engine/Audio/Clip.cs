@@ -12,7 +12,7 @@ public sealed class Clip
 
     static readonly ConcurrentDictionary<string, Clip> ByName = [];
 
-    Lazy<short[]> samples;
+    Lazy<PackedSamples> samples;
     Task? rendering;
 
     Clip(string name)
@@ -27,8 +27,11 @@ public sealed class Clip
     public string Name { get; }
     public bool IsTrack => Name.StartsWith("music/", StringComparison.Ordinal);
 
-    /// <summary>Left and right samples in turn. Waits until they are made.</summary>
-    public short[] Samples => samples.Value;
+    /// <summary>Left and right samples in turn, unpacked into a new array. Waits until they are made.</summary>
+    public short[] Samples => samples.Value.Unpack();
+
+    /// <summary>The samples as they are kept. Waits until they are made.</summary>
+    public PackedSamples Packed => samples.Value;
 
     internal bool IsReady => samples.IsValueCreated;
 
@@ -36,7 +39,7 @@ public sealed class Clip
         Content.Exists(Folder + name + Extension) ? new(name) : throw new UnknownNameException("clip", name));
 
     /// <summary>The samples if they are ready; otherwise they are made on another thread. Used on the mixer's thread.</summary>
-    internal short[]? SamplesIfReady()
+    internal PackedSamples? SamplesIfReady()
     {
         var current = samples;
         if (current.IsValueCreated)
@@ -52,5 +55,5 @@ public sealed class Clip
             (samples, rendering) = (Synthesis(), null);
     }
 
-    Lazy<short[]> Synthesis() => new(() => Synthesiser.Render(new(Folder + Name + Extension)));
+    Lazy<PackedSamples> Synthesis() => new(() => Synthesiser.Render(new(Folder + Name + Extension)));
 }

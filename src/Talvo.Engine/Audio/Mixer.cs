@@ -66,7 +66,7 @@ public sealed class Mixer
     static void PrepareEffects()
     {
         foreach (var clip in Clip.All.Where(clip => !clip.IsTrack))
-            _ = clip.Samples;
+            _ = clip.Packed;
     }
 
     void StartTracks()
@@ -107,7 +107,7 @@ public sealed class Mixer
 
     sealed class Voice(AudioSource source, Clip clip, bool loops)
     {
-        int position;
+        PackedSamples.Reader? reader;
         float gain = GainOf(source);
 
         public AudioSource Source => source;
@@ -122,13 +122,13 @@ public sealed class Mixer
             Ended = !source.IsOn || samples is null && !loops;
             if (Ended || samples is null)
                 return;
+            reader ??= new(samples);
             // The volume glides across the buffer, so that a fade in steps does not crackle.
             var slope = (GainOf(source) - gain) / mixed.Length;
             for (var i = 0; i < mixed.Length && !Ended; i++)
             {
-                mixed[i] += samples[position++] * (gain += slope);
-                if (position == samples.Length)
-                    (position, Ended) = (0, !loops);
+                mixed[i] += reader.Next(out var wrapped) * (gain += slope);
+                Ended = wrapped && !loops;
             }
         }
 

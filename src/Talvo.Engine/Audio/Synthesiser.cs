@@ -15,7 +15,7 @@ internal static class Synthesiser
     static readonly int[] Echoes = [1433, 1601, 1867, 2053, 2251, 2399];
     static readonly int[] Diffusers = [523, 347, 131];
 
-    public static short[] Render(Score score)
+    public static PackedSamples Render(Score score)
     {
         var end = score.Notes.Max(note => note.Start + Length(note));
         var frames = (int)((Math.Max(end, score.LoopLength) + (score.Reverb > 0 ? ReverbTail : 0)) * Rate) + 2;
@@ -104,13 +104,14 @@ internal static class Synthesiser
         return mix[..(last / 2 * 2 + 2)];
     }
 
-    static short[] Normalised(Span<float> mix, float peak)
+    static PackedSamples Normalised(Span<float> mix, float peak)
     {
         var scale = peak * short.MaxValue / Loudest(mix);
-        var samples = new short[mix.Length];
+        // Written over the mix as it is read: each sample lands in the first half of the float that it was.
+        var samples = MemoryMarshal.Cast<float, short>(mix)[..mix.Length];
         for (var i = 0; i < mix.Length; i++)
             samples[i] = (short)(mix[i] * scale);
-        return samples;
+        return PackedSamples.Pack(samples);
     }
 
     static float Loudest(ReadOnlySpan<float> mix)

@@ -42,4 +42,23 @@ public class ArtContentTests
         let numbers = animation.Numbers.Select(track => $"{track.Target} {track.Channel} {string.Concat(track.Keys)}")
         let shows = animation.Shows.Select(track => $"{track.Slot} {string.Concat(track.Keys)}")
         select ($"{rig.Name}:{versions.Name}", $"{rig.Name} {string.Concat(numbers.Concat(shows).Order())}"));
+
+    [Fact]
+    public void A_fault_in_a_drawing_names_the_line_of_its_element()
+    {
+        // The deepest element of every few groups, and the drawings around it.
+        var checkedIds = 0;
+        foreach (var group in Sprite.Groups.Where((_, index) => index % 4 == 0))
+            foreach (var sprite in Sprite.InGroup(group).Take(3))
+            {
+                var id = sprite.Name[(group.Length + 1)..];
+                var element = ArtGroup.Named(group).FindElement(id)!;
+                var deepest = element.Descendants().Where(child => child.Attribute("id") is not null).LastOrDefault() ?? element;
+                var place = ArtGroup.PlaceOf(deepest);
+                var (path, line) = (place[..place.LastIndexOf(':')], int.Parse(place[(place.LastIndexOf(':') + 1)..]));
+                Assert.Contains($"id=\"{(string)deepest.Attribute("id")!}\"", Content.Read(path).Split('\n')[line - 1]);
+                checkedIds++;
+            }
+        Assert.True(checkedIds > 20);
+    }
 }

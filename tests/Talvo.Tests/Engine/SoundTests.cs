@@ -73,5 +73,37 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(opening, tracks[^1].Samples[..4000]);
     }
 
+    public static TheoryData<string> Signals() => ["silence", "full scale square", "noise", "one spike", "track"];
+
+    [Theory]
+    [MemberData(nameof(Signals))]
+    public void Packed_samples_come_back_exactly_and_read_on_round_the_loop(string signal)
+    {
+        var random = new Random(7);
+        // Lengths that end inside a block, so that the short last block is read too.
+        var frames = 3 * PackedSamples.BlockFrames + 517;
+        short[] samples = signal == "track" ? Clip.Named("music/boss").Samples : [.. Enumerable.Range(0, 2 * frames).Select(i => signal switch
+        {
+            "full scale square" => i / 2 % 100 < 50 ? short.MaxValue : short.MinValue,
+            "noise" => (short)random.Next(short.MinValue, short.MaxValue + 1),
+            "one spike" => (short)(i == 2 * 1500 + 1 ? short.MinValue : 0),
+            _ => (short)0,
+        })];
+
+        var packed = PackedSamples.Pack(samples);
+        Assert.Equal(samples, packed.Unpack());
+        var reader = new PackedSamples.Reader(packed);
+        var wraps = new List<int>();
+        for (var i = 0; i < samples.Length + 10; i++)
+        {
+            Assert.Equal(samples[i % samples.Length], reader.Next(out var wrapped));
+            if (wrapped)
+                wraps.Add(i);
+        }
+        Assert.Equal([samples.Length - 1], wraps);
+        if (signal is "silence" or "track")
+            Assert.InRange(packed.Bytes, 0, samples.Length * sizeof(short) * 0.7);
+    }
+
     static double Level(short sample) => Math.Abs(sample / 32767.0);
 }

@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Talvo.Desktop;
+
+/// <summary>
+/// Compiles the game's own code on a spare thread, while the player looks at the first screens, so that the first opening
+/// of a pop-up, the first blow and the first line of a story do not wait for the compiler. Nothing is called: no state
+/// changes, no type is initialised. A build compiled ahead of time has little left to do here.
+/// </summary>
+static class CodeWarming
+{
+    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Starts it once; it gives way to every other thread.</summary>
+    public static void Begin(params Assembly[] assemblies)
+    {
+        var thread = new Thread(() => Warm(assemblies.SelectMany(TypesOf))) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warming" };
+        thread.Start();
+    }
+
+    /// <summary>How many methods were compiled, or found compiled.</summary>
+    public static int Warm(IEnumerable<Type> types)
+    {
+        var count = 0;
+        foreach (var type in types)
+        {
+            // Generic code is compiled for each set of type arguments, which only its callers know.
+            if (type.ContainsGenericParameters)
+                continue;
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Append(type.TypeInitializer).OfType<MethodBase>())
+                if (CanPrepare(method))
+                    count += Prepare(method);
+        }
+        return count;
+    }
+
+    static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
+    }
+
+    static bool CanPrepare(MethodBase method) =>
+        !method.IsAbstract && !method.ContainsGenericParameters
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
+
+    static int Prepare(MethodBase method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return 1;
+        }
+        catch (Exception)
+        {
+            // A method that cannot be compiled alone is compiled when it is first called, as before.
+            return 0;
+        }
+    }
+}

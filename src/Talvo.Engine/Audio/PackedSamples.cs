@@ -1,0 +1,264 @@
+using System.Numerics;
+
+namespace Talvo.Engine;
+
+/// <summary>
+/// Stereo samples kept in about half their space, and given back exactly as they were. Each block of
+/// <see cref="BlockFrames"/> frames stores the left channel and the difference of the two, each as what is left over
+/// after guessing every sample from the ones before it; those small numbers are written in Rice codes. Never changed
+/// once made, so any thread may read it.
+/// </summary>
+public sealed class PackedSamples
+{
+    public const int BlockFrames = 1024;
+
+    // The guesses: none, the last sample, the last slope, the last curve.
+    const int Orders = 4;
+
+    // A leftover whose quotient reaches this is written whole, so that one spike cannot cost thousands of bits.
+    const int Escape = 31;
+
+    readonly byte[] bits;
+    readonly int[] blockStarts;
+
+    PackedSamples(byte[] bits, int[] blockStarts, int length) => (this.bits, this.blockStarts, Length) = (bits, blockStarts, length);
+
+    /// <summary>Left and right samples in turn, as in the array that was packed.</summary>
+    public int Length { get; }
+
+    public long Bytes => bits.Length + blockStarts.Length * sizeof(int);
+
+    public static PackedSamples Pack(ReadOnlySpan<short> samples)
+    {
+        if (samples.Length % 2 != 0)
+            throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
+        var frames = samples.Length / 2;
+        var blockCount = (frames + BlockFrames - 1) / BlockFrames;
+        var writer = new BitWriter(samples.Length + 64);
+        var blockStarts = new int[blockCount];
+        var (left, side) = (new int[BlockFrames], new int[BlockFrames]);
+        var leftovers = new int[BlockFrames];
+        for (var block = 0; block < blockCount; block++)
+        {
+            blockStarts[block] = writer.BytePosition;
+            var start = block * BlockFrames;
+            var count = Math.Min(BlockFrames, frames - start);
+            for (var i = 0; i < count; i++)
+                (left[i], side[i]) = (samples[2 * (start + i)], samples[2 * (start + i)] - samples[2 * (start + i) + 1]);
+            WriteChannel(ref writer, left.AsSpan(0, count), leftovers);
+            WriteChannel(ref writer, side.AsSpan(0, count), leftovers);
+            writer.AlignToByte();
+        }
+        return new(writer.ToArray(), blockStarts, samples.Length);
+    }
+
+    /// <summary>All the samples, unpacked into a new array.</summary>
+    public short[] Unpack()
+    {
+        var samples = new short[Length];
+        var reader = new Reader(this);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = reader.Next(out _);
+        return samples;
+    }
+
+    static void WriteChannel(ref BitWriter writer, ReadOnlySpan<int> channel, Span<int> leftovers)
+    {
+        var (order, smallest) = (0, long.MaxValue);
+        for (var candidate = 0; candidate < Orders; candidate++)
+        {
+            long sum = 0;
+            int last = 0, before = 0, earlier = 0;
+            foreach (var sample in channel)
+            {
+                sum += Math.Abs(sample - Guess(candidate, last, before, earlier));
+                (last, before, earlier) = (sample, last, before);
+            }
+            if (sum < smallest)
+                (order, smallest) = (candidate, sum);
+        }
+        long total = 0;
+        {
+            int last = 0, before = 0, earlier = 0;
+            for (var i = 0; i < channel.Length; i++)
+            {
+                total += leftovers[i] = ZigZag(channel[i] - Guess(order, last, before, earlier));
+                (last, before, earlier) = (channel[i], last, before);
+            }
+        }
+        var riceBits = BestRiceBits(leftovers[..channel.Length], total);
+        writer.Write((uint)order, 2);
+        writer.Write((uint)riceBits, 5);
+        foreach (var value in leftovers[..channel.Length])
+        {
+            var quotient = value >> riceBits;
+            if (quotient >= Escape)
+            {
+                writer.WriteOnes(Escape);
+                writer.Write((uint)value, 32);
+            }
+            else
+            {
+                writer.WriteOnes(quotient);
+                writer.Write(0, 1);
+                writer.Write((uint)value & ((1u << riceBits) - 1), riceBits);
+            }
+        }
+    }
+
+    /// <summary>The width of the plain part of each code; near the logarithm of the mean, tried a step either side.</summary>
+    static int BestRiceBits(ReadOnlySpan<int> values, long total)
+    {
+        var guess = total <= values.Length ? 0 : Math.Min(20, BitOperations.Log2((ulong)(total / values.Length)));
+        var (best, cheapest) = (guess, long.MaxValue);
+        for (var riceBits = Math.Max(0, guess - 1); riceBits <= Math.Min(20, guess + 1); riceBits++)
+        {
+            long cost = 0;
+            foreach (var value in values)
+                cost += (value >> riceBits) is var quotient && quotient >= Escape ? Escape + 32 : quotient + 1 + riceBits;
+            if (cost < cheapest)
+                (best, cheapest) = (riceBits, cost);
+        }
+        return best;
+    }
+
+    // Samples before the block's start count as silence.
+    static int Guess(int order, int last, int before, int earlier) => order switch
+    {
+        0 => 0,
+        1 => last,
+        2 => 2 * last - before,
+        _ => 3 * last - 3 * before + earlier,
+    };
+
+    static int ZigZag(int value) => (value << 1) ^ (value >> 31);
+
+    static int UnZigZag(int value) => (int)((uint)value >> 1) ^ -(value & 1);
+
+    /// <summary>Reads the samples in order from the first, one block at a time, and starts again after the last.</summary>
+    public sealed class Reader(PackedSamples packed)
+    {
+        readonly short[] block = new short[2 * BlockFrames];
+        int blockIndex = -1, position, blockLength;
+
+        /// <summary>The next sample; <paramref name="wrapped"/> says that it was the last, and the next is the first again.</summary>
+        public short Next(out bool wrapped)
+        {
+            if (position == blockLength)
+                Unpack((blockIndex + 1) % packed.blockStarts.Length);
+            var sample = block[position++];
+            wrapped = position == blockLength && blockIndex == packed.blockStarts.Length - 1;
+            return sample;
+        }
+
+        void Unpack(int index)
+        {
+            var frames = Math.Min(BlockFrames, packed.Length / 2 - index * BlockFrames);
+            var reader = new BitReader(packed.bits, packed.blockStarts[index]);
+            Span<int> left = stackalloc int[frames];
+            ReadChannel(ref reader, left);
+            Span<int> side = stackalloc int[frames];
+            ReadChannel(ref reader, side);
+            for (var i = 0; i < frames; i++)
+                (block[2 * i], block[2 * i + 1]) = ((short)left[i], (short)(left[i] - side[i]));
+            (blockIndex, position, blockLength) = (index, 0, 2 * frames);
+        }
+
+        static void ReadChannel(ref BitReader reader, Span<int> channel)
+        {
+            var order = (int)reader.Read(2);
+            var riceBits = (int)reader.Read(5);
+            int last = 0, before = 0, earlier = 0;
+            for (var i = 0; i < channel.Length; i++)
+            {
+                var quotient = reader.ReadOnes();
+                var value = quotient >= Escape ? (int)reader.Read(32) : (quotient << riceBits) | (int)reader.Read(riceBits);
+                channel[i] = UnZigZag(value) + Guess(order, last, before, earlier);
+                (last, before, earlier) = (channel[i], last, before);
+            }
+        }
+    }
+
+    /// <summary>Bits from the lowest of each byte up.</summary>
+    struct BitWriter(int capacity)
+    {
+        byte[] bytes = new byte[capacity];
+        ulong pending;
+        int pendingBits, length;
+
+        public readonly int BytePosition => length + pendingBits / 8;
+
+        public void Write(uint value, int count)
+        {
+            if (count == 0)
+                return;
+            pending |= (ulong)value << pendingBits;
+            pendingBits += count;
+            while (pendingBits >= 8)
+            {
+                Put((byte)pending);
+                (pending, pendingBits) = (pending >> 8, pendingBits - 8);
+            }
+        }
+
+        public void WriteOnes(int count)
+        {
+            for (; count >= 16; count -= 16)
+                Write(0xffff, 16);
+            Write((1u << count) - 1, count);
+        }
+
+        public void AlignToByte()
+        {
+            if (pendingBits > 0)
+                Write(0, 8 - pendingBits);
+        }
+
+        public readonly byte[] ToArray() => bytes[..length];
+
+        void Put(byte value)
+        {
+            if (length == bytes.Length)
+                Array.Resize(ref bytes, bytes.Length * 2);
+            bytes[length++] = value;
+        }
+    }
+
+    struct BitReader(byte[] bytes, int start)
+    {
+        int next = start;
+        ulong pending;
+        int pendingBits;
+
+        public uint Read(int count)
+        {
+            if (count == 0)
+                return 0;
+            Fill();
+            var value = (uint)(pending & ((1ul << count) - 1));
+            (pending, pendingBits) = (pending >> count, pendingBits - count);
+            return value;
+        }
+
+        /// <summary>Counts the ones up to the zero that ends them and takes the zero too; stops at <see cref="Escape"/> ones.</summary>
+        public int ReadOnes()
+        {
+            Fill();
+            var ones = Math.Min(Escape, BitOperations.TrailingZeroCount(~pending));
+            (pending, pendingBits) = (pending >> ones, pendingBits - ones);
+            if (ones < Escape)
+                (pending, pendingBits) = (pending >> 1, pendingBits - 1);
+            return ones;
+        }
+
+        // At least 32 bits in hand, where the bytes last.
+        void Fill()
+        {
+            while (pendingBits <= 56 && next < bytes.Length)
+            {
+                pending |= (ulong)bytes[next++] << pendingBits;
+                pendingBits += 8;
+            }
+        }
+    }
+}
