@@ -24,12 +24,27 @@ install_packages() {
 }
 
 # build_if_changed PROJECT FOLDER…: builds the project when anything in the folders is newer than its last build.
-build_if_changed() {
-  local project=$1 log folders=("${@:2}")
-  local stamp=$root/artifacts/${project##*/}.built
-  [[ -f $stamp && -z $(find "${folders[@]/#/$root/}" "$root"/*.props -newer "$stamp" -print -quit) ]] && return 0
+build_if_changed() { dotnet_if_changed "${1##*/}.built" "${@:2}" -- build "$root/$1" -c Release; }
+
+# publish_if_changed PROJECT FOLDER…: builds the project as the downloads are built, for this machine, into artifacts/PROJECT.
+publish_if_changed() {
+  local system
+  case $(uname -m) in aarch64 | arm64) system=linux-arm64 ;; *) system=linux-x64 ;; esac
+  dotnet_if_changed "${1##*/}.published" "${@:2}" -- publish "$root/$1" -c Release -r "$system" -o "$root/artifacts/${1##*/}"
+}
+
+# dotnet_if_changed STAMP FOLDER… -- ARGUMENT…: runs dotnet with the arguments when anything in the folders is newer than the stamp.
+dotnet_if_changed() {
+  local stamp=$root/artifacts/$1 folders=() log
+  shift
+  while [[ $1 != -- ]]; do
+    folders+=("$root/$1")
+    shift
+  done
+  shift
+  [[ -f $stamp && -z $(find "${folders[@]}" "$root"/*.props -newer "$stamp" -print -quit) ]] && return 0
   mkdir -p "$root/artifacts"
   touch "$stamp.$$"
-  log=$(dotnet build "$root/$project" -c Release -v q --nologo 2>&1) || { rm "$stamp.$$"; sort -u <<<"$log" >&2; exit 1; }
+  log=$(dotnet "$@" -v q --nologo 2>&1) || { rm "$stamp.$$"; sort -u <<<"$log" >&2; exit 1; }
   mv "$stamp.$$" "$stamp"
 }

@@ -13,12 +13,20 @@ sealed class FramePacer
     /// <summary>After a longer stall the game does not hurry to catch up.</summary>
     const int MostFramesAtOnce = 6;
 
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    Stopwatch? clock;
     double due;
 
-    /// <summary>Sleeps until a frame is due, and says how many are.</summary>
+    /// <summary>
+    /// Sleeps until a frame is due, and says how many are. Time starts at the first call, and the frame after it is due at
+    /// once: the window runs one frame before it first draws, and the first picture should not wait for the next.
+    /// </summary>
     public int Wait()
     {
+        if (clock is null)
+        {
+            clock = Stopwatch.StartNew();
+            return 1;
+        }
         var early = due - clock.Elapsed.TotalSeconds;
         if (early > Leeway)
             Thread.Sleep((int)(early * 1000));

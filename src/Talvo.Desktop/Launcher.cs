@@ -15,16 +15,22 @@ static class Launcher
         Task.Run(() => Sprite.Find("title/picture")?.Load());
         Task.Run(Fonts.Prepare);
         var host = new DesktopHost(options);
+        // The game puts its first scene together while the display is opened; it touches nothing of the window.
+        var starting = Task.Run(() => talvo_game.start(host));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit);
 
         if (!Sdl.StartVideo())
+        {
+            // Whether or not the game could have started, there is nowhere to show it.
+            starting.ContinueWith(started => { if (started.IsCompletedSuccessfully) started.Result.Dispose(); }).Wait();
             return Refuse("There is no display to open the game's window on.");
+        }
 
         try
         {
-            using var game = talvo_game.start(host);
+            using var game = starting.GetAwaiter().GetResult();
             using var window = openWindow(game, host);
             window.Run();
             game.Quit();

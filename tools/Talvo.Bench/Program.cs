@@ -46,7 +46,7 @@ List<Dictionary<string, double>> Repeat(string mode) => [.. Enumerable.Range(0, 
 // Figures, and the places where some were taken.
 Dictionary<string, double> Run(string mode)
 {
-    using var child = Process.Start(new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, mode]) { RedirectStandardOutput = true })!;
+    using var child = Process.Start(Child(mode))!;
     var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     child.WaitForExit();
     if (child.ExitCode != 0)
@@ -58,4 +58,12 @@ Dictionary<string, double> Run(string mode)
         else
             places[name] = value;
     return figures;
+}
+
+// Started as this program was: the published bench starts its own published windows.
+static ProcessStartInfo Child(string mode)
+{
+    var program = Environment.ProcessPath!;
+    string[] arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Figures).Assembly.Location, mode] : [mode];
+    return new(program, arguments) { RedirectStandardOutput = true };
 }
