@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -9,6 +11,14 @@ static class SvgRecorder
 {
     /// <summary>How far from its pivot a drawing may reach.</summary>
     const int Reach = 4096;
+
+    /// <summary>
+    /// The reader keeps the paths, paints and shaders that it made for a document, and leaves them to the finalizer when it is
+    /// thrown away: thousands of them, whose native memory would wait for a full collection. The recording holds its own copies.
+    /// </summary>
+    static readonly FieldInfo[] MadeForADocument = [.. typeof(SkiaModel)
+        .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+        .Where(field => field.Name.StartsWith("_native", StringComparison.Ordinal) || field.Name == "_smallPolyNativePathCache")];
 
     /// <summary>The result is in the documents' own coordinates, and its cull rectangle is close around what they draw.</summary>
     public static SKPicture Record(IEnumerable<XElement> documents)
@@ -23,7 +33,31 @@ static class SvgRecorder
             document.SetAttributeValue("height", 2 * Reach);
             using var svg = new SKSvg();
             svg.FromSvg(document.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+            DisposeMadeObjects(svg.SkiaModel);
         }
         return recorder.EndRecording();
+    }
+
+    /// <summary>How many native objects the reader had made and kept; for the test that they are disposed.</summary>
+    internal static int DisposeMadeObjects(SkiaModel model)
+    {
+        var disposed = 0;
+        foreach (var cache in MadeForADocument.Select(field => field.GetValue(model)).OfType<IEnumerable>())
+            foreach (var entry in cache)
+                foreach (var made in NativeObjectsOf(entry))
+                {
+                    made.Dispose();
+                    disposed++;
+                }
+        return disposed;
+    }
+
+    // A table's entry is a pair, whose value is the native object or a record that holds it beside its revision.
+    static IEnumerable<SKObject> NativeObjectsOf(object entry)
+    {
+        var value = entry.GetType().GetProperty("Value")?.GetValue(entry);
+        if (value is SKObject native)
+            return [native];
+        return value?.GetType().GetProperties().Where(property => property.GetIndexParameters().Length == 0).Select(property => property.GetValue(value)).OfType<SKObject>() ?? [];
     }
 }
