@@ -5,7 +5,9 @@ sealed class DesktopHost : IHost
 {
     readonly Options options;
     readonly LogFile log;
+    readonly Lock display = new();
     volatile bool quitRequested;
+    bool hasDisplay, keepsScreenAwake;
 
     public DesktopHost(Options options)
     {
@@ -31,7 +33,27 @@ sealed class DesktopHost : IHost
 
     public void PrepareIfRoom(Action<DrawList> draw) => Rasters.PrepareIfRoom(draw);
 
-    public void KeepScreenAwake() => Sdl.DisableScreenSaver();
+    /// <summary>The game may ask before the display is open, while its first scene is put together; it is done once it is.</summary>
+    public void KeepScreenAwake()
+    {
+        lock (display)
+        {
+            keepsScreenAwake = true;
+            if (hasDisplay)
+                Sdl.DisableScreenSaver();
+        }
+    }
+
+    /// <summary>Once the display is open: what the game asked of it before is done now.</summary>
+    public void DisplayOpened()
+    {
+        lock (display)
+        {
+            hasDisplay = true;
+            if (keepsScreenAwake)
+                Sdl.DisableScreenSaver();
+        }
+    }
 
     public bool SetClipboard(string text) => Sdl.SetClipboardText(text) == 0;
 

@@ -27,6 +27,7 @@ static class Launcher
             starting.ContinueWith(started => { if (started.IsCompletedSuccessfully) started.Result.Dispose(); }).Wait();
             return Refuse("There is no display to open the game's window on.");
         }
+        host.DisplayOpened();
 
         try
         {
