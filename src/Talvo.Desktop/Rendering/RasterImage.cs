@@ -5,14 +5,17 @@ namespace Talvo.Desktop;
 /// <summary>A picture's pixels on their way from a worker to the graphics card.</summary>
 sealed class RasterImage : IDisposable
 {
-    const int CellSize = 32;
+    /// <summary>Finer squares leave out more clear pixels but give more quads.</summary>
+    public const int CellSize = 16;
 
     public RasterImage(Picture picture, float scale)
     {
         Scale = scale;
         Bitmap = picture.Rasterise(scale);
         IsSmall = Atlas.Takes(new(Bitmap.Width, Bitmap.Height));
-        Patches = IsSmall ? [picture.Bounds] : InkedPatches(picture.Bounds);
+        var size = new Vector2(Bitmap.Width, Bitmap.Height);
+        var bounds = picture.Bounds;
+        Patches = [.. InkedPatches(Bitmap, CellSize).Select(patch => new Rect(Vector2.Lerp(bounds.Min, bounds.Max, patch.Min / size), Vector2.Lerp(bounds.Min, bounds.Max, patch.Max / size)))];
     }
 
     /// <summary>Pixels to one of the picture's units.</summary>
@@ -25,35 +28,61 @@ sealed class RasterImage : IDisposable
 
     public void Dispose() => Bitmap.Dispose();
 
-    Rect[] InkedPatches(Rect bounds)
+    /// <summary>
+    /// Rectangles, in pixels, outside which the bitmap draws nothing. A square is left out only if it and a pixel's ring around it
+    /// are clear: filtering pulls colour from one pixel away, so a square beside ink still shows some.
+    /// </summary>
+    public static List<Rect> InkedPatches(SKBitmap bitmap, int cellSize)
     {
-        var size = new Vector2(Bitmap.Width, Bitmap.Height);
-        var patches = new List<Rect>();
-        for (var top = 0; top < Bitmap.Height; top += CellSize)
-            for (var left = 0; left < Bitmap.Width; left += CellSize)
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (columns, rows) = ((width + cellSize - 1) / cellSize, (height + cellSize - 1) / cellSize);
+
+        // Which squares of each row of pixels hold ink, their ring's columns included.
+        var pixels = bitmap.GetPixelSpan();
+        var rowInk = new bool[height * columns];
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * bitmap.RowBytes, 4 * width);
+            for (var column = 0; column < columns; column++)
             {
-                var start = left;
-                while (left < Bitmap.Width && HasInk(left, top))
-                    left += CellSize;
-                if (left == start)
+                var left = Math.Max(0, column * cellSize - 1);
+                var right = Math.Min(width, (column + 1) * cellSize + 1);
+                rowInk[y * columns + column] = row[(4 * left)..(4 * right)].ContainsAnyExcept((byte)0);
+            }
+        }
+        var inked = new bool[rows * columns];
+        for (var cellRow = 0; cellRow < rows; cellRow++)
+            for (var y = Math.Max(0, cellRow * cellSize - 1); y < Math.Min(height, (cellRow + 1) * cellSize + 1); y++)
+                for (var column = 0; column < columns; column++)
+                    inked[cellRow * columns + column] |= rowInk[y * columns + column];
+
+        // Runs of inked squares along each row, and a run lengthens the one just above it when they span the same columns.
+        var size = new Vector2(width, height);
+        var patches = new List<Rect>();
+        var open = new Dictionary<(int, int), int>();
+        var stillOpen = new Dictionary<(int, int), int>();
+        for (var cellRow = 0; cellRow < rows; cellRow++)
+        {
+            stillOpen.Clear();
+            for (var column = 0; column < columns; column++)
+            {
+                if (!inked[cellRow * columns + column])
                     continue;
-                var run = new Rect(new(start, top), Vector2.Min(size, new(left, top + CellSize)));
-                var above = patches.FindIndex(patch => patch.Min.X == run.Min.X && patch.Max.X == run.Max.X && patch.Max.Y == run.Min.Y);
-                if (above >= 0)
+                var start = column;
+                while (column < columns && inked[cellRow * columns + column])
+                    column++;
+                var run = new Rect(new(start * cellSize, cellRow * cellSize), Vector2.Min(size, new(column * cellSize, (cellRow + 1) * cellSize)));
+                if (open.TryGetValue((start, column), out var above))
                     patches[above] = patches[above] with { Max = run.Max };
                 else
+                {
+                    above = patches.Count;
                     patches.Add(run);
+                }
+                stillOpen[(start, column)] = above;
             }
-        return [.. patches.Select(patch => new Rect(Vector2.Lerp(bounds.Min, bounds.Max, patch.Min / size), Vector2.Lerp(bounds.Min, bounds.Max, patch.Max / size)))];
-    }
-
-    bool HasInk(int left, int top)
-    {
-        var pixels = Bitmap.GetPixelSpan();
-        var (stride, width, bottom) = (Bitmap.RowBytes, Math.Min(CellSize, Bitmap.Width - left), Math.Min(top + CellSize, Bitmap.Height));
-        for (var y = top; y < bottom; y++)
-            if (pixels.Slice(y * stride + 4 * left, 4 * width).ContainsAnyExcept((byte)0))
-                return true;
-        return false;
+            (open, stillOpen) = (stillOpen, open);
+        }
+        return patches;
     }
 }
