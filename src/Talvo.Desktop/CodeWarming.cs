@@ -12,12 +12,16 @@ static class CodeWarming
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts it once; it gives way to every other thread.</summary>
-    public static void Begin(params Assembly[] assemblies)
+    /// <summary>Starts it once, with the code that is wanted soonest first; it gives way to every other thread.</summary>
+    public static void Begin(IEnumerable<Type> first, params Assembly[] assemblies)
     {
-        var thread = new Thread(() => Warm(assemblies.SelectMany(TypesOf))) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warming" };
+        var types = first.SelectMany(WithNested).Concat(assemblies.SelectMany(TypesOf)).Distinct();
+        var thread = new Thread(() => Warm(types)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warming" };
         thread.Start();
     }
+
+    /// <summary>With the types that its compiler made for its lambdas and iterators.</summary>
+    static IEnumerable<Type> WithNested(Type type) => type.GetNestedTypes(Declared).SelectMany(WithNested).Prepend(type);
 
     /// <summary>How many methods were compiled, or found compiled.</summary>
     public static int Warm(IEnumerable<Type> types)

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
+using Talvo.Game;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Talvo.Desktop;
@@ -44,6 +45,15 @@ class GameWindow : Xna.Game
         Window.AllowUserResizing = true;
     }
 
+    /// <summary>What the player reaches first after the start: the village and its pop-ups.</summary>
+    static Type[] VillageCode =>
+    [
+        typeof(home_ui_script), typeof(sword_script), typeof(sword_grid), typeof(blacksmith_script),
+        typeof(armor_script), typeof(treasure_script), typeof(summon_script), typeof(shop_script),
+        typeof(archive_script), typeof(dark_shop_script), typeof(option_script), typeof(event_script),
+        typeof(text_script), typeof(story_script), typeof(story_event),
+    ];
+
     protected IHost Host => host;
 
     /// <summary>Sleeps until a frame is due, and says how many are.</summary>
@@ -75,7 +85,7 @@ class GameWindow : Xna.Game
         if (hasShown && !isWarming)
         {
             // Once the first picture is out, so that the start does not share the processor with it.
-            CodeWarming.Begin(typeof(Runtime).Assembly, typeof(Talvo.Game.talvo_game).Assembly, typeof(GameWindow).Assembly);
+            CodeWarming.Begin(VillageCode, typeof(Runtime).Assembly, typeof(talvo_game).Assembly, typeof(GameWindow).Assembly);
             isWarming = true;
         }
 

@@ -31,7 +31,11 @@ public sealed class sword_grid
     /// <summary>A badge stays with its sword until it is taken, wherever the sword moves in the list.</summary>
     public void fill(List<int> sword_numbers, Func<int, Sprite> picture, int newest)
     {
-        var marked = listed.Where((_, box) => badges[box].Active).Append(newest).ToList();
+        var marked = new List<int>();
+        for (var box = 0; box < listed.Count; box++)
+            if (badges[box].Active)
+                marked.Add(listed[box]);
+        marked.Add(newest);
         listed = sword_numbers;
         content.Height = row_height * (listed.Count / columns + 1);
         for (var box = 0; box < swords.count; box++)

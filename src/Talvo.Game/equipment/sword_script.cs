@@ -57,7 +57,13 @@ public sealed partial class sword_script : play_component
 
     public void get_sword_total_count() => sword_get_total_int = game_manager.sword_level.Skip(1).Count(level => level != 0);
 
-    public void sword_get_make_total_count() => sword_get_make_total_int = game_manager.sword_level.Skip(1).Count(level => level >= 1);
+    public void sword_get_make_total_count()
+    {
+        sword_get_make_total_int = 0;
+        for (var sword = 1; sword < game_manager.sword_level.Length; sword++)
+            if (game_manager.sword_level[sword] >= 1)
+                sword_get_make_total_int++;
+    }
 
     public void king_sword_get()
     {
@@ -112,7 +118,15 @@ public sealed partial class sword_script : play_component
 
     public void weapon_auto_effect_start() => Run(frame_flash.shine(weapon_auto_effect_renderer));
 
-    static IEnumerable<int> owned_swords() => Enumerable.Range(0, swords.count).Where(sword => game_manager.sword_level[sword] >= 1);
+    /// <summary>In plain loops, like the rest of the list's filling, so that the first opening of the list has nothing to compile.</summary>
+    static List<int> owned_swords()
+    {
+        var owned = new List<int>();
+        for (var sword = 0; sword < swords.count; sword++)
+            if (game_manager.sword_level[sword] >= 1)
+                owned.Add(sword);
+        return owned;
+    }
 
     static long attack_of(int sword) => swords.exists(sword) ? swords.attack(sword, game_manager.sword_level[sword]) : 0;
 

@@ -35,9 +35,10 @@ public sealed partial class sword_script
     /// <summary>The arrows mark what is stronger than <see cref="sword_atk"/>.</summary>
     public void sword_get_set()
     {
-        grid.fill([.. owned_swords()], swords.icon, new_sword_num == 0 ? swords.none : new_sword_num);
-        foreach (var (box, sword) in grid.listed.Index())
+        grid.fill(owned_swords(), swords.icon, new_sword_num == 0 ? swords.none : new_sword_num);
+        for (var box = 0; box < grid.listed.Count; box++)
         {
+            var sword = grid.listed[box];
             weapon_box_lv_text[box].Text = Texts.Get("bars/hero_level", game_manager.sword_level[sword]);
             if (sword == game_manager.sword_now_num)
                 weapon_use_frame.LocalPosition = weapon_box_obj[box].LocalPosition;

@@ -1,5 +1,7 @@
 using System.Runtime;
 using Talvo.Desktop;
+using Talvo.Dev;
+using Talvo.Game;
 
 namespace Talvo.Tests;
 
@@ -35,5 +37,32 @@ public sealed class CodeWarmingTests
         static Initialised() => initialised = true;
 
         public static void Touch() { }
+    }
+}
+
+public sealed class VillageWarmingTests : play_component
+{
+    /// <summary>The first opening of the sword list fills a box for every sword; code that warming cannot reach, such as generic queries, would be compiled in that frame.</summary>
+    [Fact]
+    public void Opening_the_sword_list_after_warming_leaves_next_to_nothing_to_compile()
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
+        game.Boot();
+        var list = new DrawList();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frame();
+            game.Runtime.Draw(list);
+        }
+        CodeWarming.Warm(new[] { typeof(Runtime).Assembly, typeof(talvo_game).Assembly, typeof(GameWindow).Assembly }.SelectMany(assembly => assembly.GetTypes()));
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        home_ui_script.pop_open_name = "weapon";
+        home_ui_script.pop_open_2();
+        game.Frame();
+        game.Runtime.Draw(list);
+        Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, 3);
     }
 }
