@@ -33,7 +33,7 @@ sealed class DesktopHost : IHost
 
     public void PrepareIfRoom(Action<DrawList> draw) => Rasters.PrepareIfRoom(draw);
 
-    /// <summary>The game may ask before the display is open, while its first scene is put together; it is done once it is.</summary>
+    /// <summary>The game may ask while its first scene is put together on another thread; it is done once the game runs on the display's.</summary>
     public void KeepScreenAwake()
     {
         lock (display)
@@ -44,7 +44,7 @@ sealed class DesktopHost : IHost
         }
     }
 
-    /// <summary>Once the display is open: what the game asked of it before is done now.</summary>
+    /// <summary>Once the game runs on the display's thread: what it asked of the display before is done now.</summary>
     public void DisplayOpened()
     {
         lock (display)

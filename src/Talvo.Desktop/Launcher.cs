@@ -27,11 +27,12 @@ static class Launcher
             starting.ContinueWith(started => { if (started.IsCompletedSuccessfully) started.Result.Dispose(); }).Wait();
             return Refuse("There is no display to open the game's window on.");
         }
-        host.DisplayOpened();
 
         try
         {
             using var game = starting.GetAwaiter().GetResult();
+            // Here, on the thread that opened the display, and not on the one that put the game together.
+            host.DisplayOpened();
             using var window = openWindow(game, host);
             window.Run();
             game.Quit();
