@@ -169,11 +169,11 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             page.Texture.Dispose();
     }
 
-    long BytesOf(bool shared)
+    long BytesOf(bool shared, bool retiring = false)
     {
         var bytes = 0L;
         foreach (var page in pages)
-            if (page.IsShared == shared && page.RetiresAt is null)
+            if (page.IsShared == shared && (retiring || page.RetiresAt is null))
                 bytes += page.Bytes;
         return bytes;
     }
@@ -191,7 +191,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
                 return (page, left, top);
 
-        if (BytesOf(shared: true) + 4L * PageSize * PageSize > Budget(shared: true, pixelScale))
+        // Retiring pages still hold their bytes until they are freed, so a new page waits while there is room among rasters unseen.
+        if (BytesOf(shared: true, retiring: true) + 4L * PageSize * PageSize > Budget(shared: true, pixelScale))
         {
             var (best, bestRun) = (default(Page), default(Shelves<Raster>.Run?));
             foreach (var page in pages)
