@@ -82,8 +82,14 @@ sealed class RasterCache
                 Order(entry, shown, Urgency.Missing);
                 hasHole |= !entry.IsBroken && quad.Source.Transformed(quad.ToScreen).Size.X >= DrawList.Width;
             }
-            else if (entry.NeedsBetter(raster, shown, frame))
-                Order(entry, shown, Urgency.Sharper);
+            else
+            {
+                // Counted as drawn already, so that what this frame receives cannot take its place before it is painted.
+                if (raster.LastDrawn < frame)
+                    raster.LastDrawn = frame;
+                if (entry.NeedsBetter(raster, shown, frame))
+                    Order(entry, shown, Urgency.Sharper);
+            }
         }
         return hasHole;
     }
