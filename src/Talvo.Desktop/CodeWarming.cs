@@ -12,7 +12,7 @@ static class CodeWarming
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts it once, with the code that is wanted soonest first; it gives way to every other thread.</summary>
+    /// <summary>Starts it once, with the code that is wanted soonest first, at the lowest priority that the system allows.</summary>
     public static void Begin(IEnumerable<Type> first, params Assembly[] assemblies)
     {
         var types = first.SelectMany(WithNested).Concat(assemblies.SelectMany(TypesOf)).Distinct();

@@ -5,7 +5,6 @@ sealed class DesktopHost : IHost
 {
     readonly Options options;
     readonly LogFile log;
-    readonly Lock display = new();
     volatile bool quitRequested;
     bool hasDisplay, keepsScreenAwake;
 
@@ -36,23 +35,20 @@ sealed class DesktopHost : IHost
     /// <summary>The game may ask while its first scene is put together on another thread; it is done once the game runs on the display's.</summary>
     public void KeepScreenAwake()
     {
-        lock (display)
-        {
-            keepsScreenAwake = true;
-            if (hasDisplay)
-                Sdl.DisableScreenSaver();
-        }
+        keepsScreenAwake = true;
+        if (hasDisplay)
+            Sdl.DisableScreenSaver();
     }
 
-    /// <summary>Once the game runs on the display's thread: what it asked of the display before is done now.</summary>
+    /// <summary>
+    /// Once the game runs on the display's thread: what it asked of the display before is done now. The game has finished
+    /// starting by then, so this and <see cref="KeepScreenAwake"/> never run at once.
+    /// </summary>
     public void DisplayOpened()
     {
-        lock (display)
-        {
-            hasDisplay = true;
-            if (keepsScreenAwake)
-                Sdl.DisableScreenSaver();
-        }
+        hasDisplay = true;
+        if (keepsScreenAwake)
+            Sdl.DisableScreenSaver();
     }
 
     public bool SetClipboard(string text) => Sdl.SetClipboardText(text) == 0;

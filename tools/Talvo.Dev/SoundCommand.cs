@@ -15,8 +15,10 @@ static class SoundCommand
             foreach (var clip in Clip.All)
             {
                 var path = Path.Combine(target, clip.Name.Replace('/', '-') + ".wav");
-                WriteWav(path, clip.Samples);
-                Console.WriteLine(FormattableString.Invariant($"{path} {clip.Samples.Length / 2.0 / Clip.SampleRate:0.00} s"));
+                // Unpacked once: each reading unpacks the whole clip.
+                var samples = clip.Samples;
+                WriteWav(path, samples);
+                Console.WriteLine(FormattableString.Invariant($"{path} {samples.Length / 2.0 / Clip.SampleRate:0.00} s"));
             }
         });
         return command;

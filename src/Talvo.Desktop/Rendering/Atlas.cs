@@ -108,8 +108,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Trim(long frame, float pixelScale)
     {
         (this.frame, this.pixelScale) = (frame, pixelScale);
-        foreach (var page in pages.Where(page => page.RetiresAt is { } end && (end <= frame || page.LastDrawn < frame - 2)).ToList())
-            Free(page);
+        FreeWhere(page => page.RetiresAt is { } end && (end <= frame || page.LastDrawn < frame - 2));
 
         // A page whose rasters are still drawn would only be made again elsewhere, so only one mostly of rasters unseen for a while
         // is retired; and one of nothing but those goes at once.
@@ -119,8 +118,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             else
                 page.RetiresAt = frame + GraceFrames;
 
-        foreach (var page in pages.Where(page => !page.IsShared && page.LastDrawn < frame - GraceFrames && page.Rasters is [{ Owner.LiveRasters: > 1 }]).ToList())
-            Free(page);
+        FreeWhere(page => !page.IsShared && page.LastDrawn < frame - GraceFrames && page.Rasters is [{ Owner.LiveRasters: > 1 }]);
         while (BytesOf(shared: false) > Budget(shared: false, pixelScale) && Stalest() is { } stalest)
             Free(stalest);
     }
@@ -167,6 +165,17 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (pages.Remove(page))
             page.Texture.Dispose();
+    }
+
+    /// <summary>Walks the pages in place, as it is done every frame.</summary>
+    void FreeWhere(Func<Page, bool> isDone)
+    {
+        for (var at = pages.Count - 1; at >= 0; at--)
+            if (isDone(pages[at]))
+            {
+                pages[at].Texture.Dispose();
+                pages.RemoveAt(at);
+            }
     }
 
     long BytesOf(bool shared, bool retiring = false)

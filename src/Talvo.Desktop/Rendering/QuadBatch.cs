@@ -56,8 +56,8 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
                 places[corner] = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), toWindow);
 
             // The driver may shift a triangle by up to half a pixel, so a pixel's margin keeps the box around all it covers.
-            var box = new Rect(Vector2.Min(Vector2.Min(places[0], places[1]), Vector2.Min(places[2], places[3])) - Vector2.One,
-                Vector2.Max(Vector2.Max(places[0], places[1]), Vector2.Max(places[2], places[3])) + Vector2.One).Intersect(clip);
+            var around = part.Transformed(toWindow);
+            var box = new Rect(around.Min - Vector2.One, around.Max + Vector2.One).Intersect(clip);
             if (box.IsEmpty)
                 continue;
             var index = plan.Add(state, box);

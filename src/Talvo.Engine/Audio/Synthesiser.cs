@@ -107,7 +107,7 @@ internal static class Synthesiser
     static PackedSamples Normalised(Span<float> mix, float peak)
     {
         var scale = peak * short.MaxValue / Loudest(mix);
-        // Written over the mix as it is read: each sample lands in the first half of the float that it was.
+        // Written over the mix as it is read: each sample lands at half the offset of the float it came from, over floats already read.
         var samples = MemoryMarshal.Cast<float, short>(mix)[..mix.Length];
         for (var i = 0; i < mix.Length; i++)
             samples[i] = (short)(mix[i] * scale);
