@@ -35,6 +35,19 @@ static class SvgRecorder
             svg.FromSvg(document.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
             DisposeMadeObjects(svg.SkiaModel);
         }
+        using var measured = recorder.EndRecording();
+        return WithoutIndex(measured);
+    }
+
+    /// <summary>
+    /// The index of where each command draws is what finds the cull rectangle, but a drawing is always rasterised whole, so the
+    /// index would only be kept for nothing: a third of a recording's memory. The commands are recorded again without it.
+    /// </summary>
+    static SKPicture WithoutIndex(SKPicture measured)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(measured.CullRect);
+        measured.Playback(canvas);
         return recorder.EndRecording();
     }
 
