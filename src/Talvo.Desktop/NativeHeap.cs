@@ -6,7 +6,7 @@ namespace Talvo.Desktop;
 static class NativeHeap
 {
     const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
-    const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20;
+    const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20, FreeTopReturned = 4 << 20;
 
     static bool isGlibc;
 
@@ -17,8 +17,9 @@ static class NativeHeap
             return;
         isGlibc = true;
         _ = SetOption(MapThreshold, LargeBlock);
-        // That also stops it learning to keep small blocks, and a software renderer would fetch its work space anew for every frame.
-        _ = SetOption(TrimThreshold, KeptBetweenFrames);
+        // That also stops it learning to keep small blocks. Each thread's heap gives back the free space at its top only past this
+        // threshold, and nothing else returns it: a rasteriser's heap would otherwise hold on to the most it ever needed at once.
+        _ = SetOption(TrimThreshold, FreeTopReturned);
         // Each rasteriser would otherwise keep a heap of its own, and the freed space in each is lost to the others.
         _ = SetOption(ArenaCount, 1);
     }
