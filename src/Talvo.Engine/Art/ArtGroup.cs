@@ -54,7 +54,8 @@ sealed class ArtGroup
         XDocument document;
         try
         {
-            document = XDocument.Parse(Content.Read(path));
+            using var file = Content.Open(path);
+            document = XDocument.Load(file);
         }
         catch (XmlException error)
         {

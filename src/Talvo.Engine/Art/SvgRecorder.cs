@@ -32,7 +32,9 @@ static class SvgRecorder
             document.SetAttributeValue("width", 2 * Reach);
             document.SetAttributeValue("height", 2 * Reach);
             using var svg = new SKSvg();
-            svg.FromSvg(document.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+            // Read from the tree itself: writing it out as text first only made garbage for the reader to parse again.
+            using (var reader = document.CreateReader())
+                svg.Load(reader)?.Playback(canvas);
             DisposeMadeObjects(svg.SkiaModel);
         }
         using var measured = recorder.EndRecording();

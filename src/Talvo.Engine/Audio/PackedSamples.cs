@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Talvo.Engine;
 
@@ -18,6 +19,9 @@ public sealed class PackedSamples
     // A leftover whose quotient reaches this is written whole, so that one spike cannot cost thousands of bits.
     const int Escape = 31;
 
+    // Two channels, each with its guess and code width and every leftover escaped, and the byte's end.
+    const int MostBytesPerBlock = (2 * (2 + 5 + BlockFrames * (Escape + 32)) + 7) / 8 + 1;
+
     readonly byte[] bits;
     readonly int[] blockStarts;
 
@@ -34,7 +38,7 @@ public sealed class PackedSamples
             throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
         var frames = samples.Length / 2;
         var blockCount = (frames + BlockFrames - 1) / BlockFrames;
-        var writer = new BitWriter(samples.Length + 64);
+        using var writer = new BitWriter(blockCount * MostBytesPerBlock);
         var blockStarts = new int[blockCount];
         var (left, side) = (new int[BlockFrames], new int[BlockFrames]);
         var leftovers = new int[BlockFrames];
@@ -45,8 +49,8 @@ public sealed class PackedSamples
             var count = Math.Min(BlockFrames, frames - start);
             for (var i = 0; i < count; i++)
                 (left[i], side[i]) = (samples[2 * (start + i)], samples[2 * (start + i)] - samples[2 * (start + i) + 1]);
-            WriteChannel(ref writer, left.AsSpan(0, count), leftovers);
-            WriteChannel(ref writer, side.AsSpan(0, count), leftovers);
+            WriteChannel(writer, left.AsSpan(0, count), leftovers);
+            WriteChannel(writer, side.AsSpan(0, count), leftovers);
             writer.AlignToByte();
         }
         return new(writer.ToArray(), blockStarts, samples.Length);
@@ -62,7 +66,7 @@ public sealed class PackedSamples
         return samples;
     }
 
-    static void WriteChannel(ref BitWriter writer, ReadOnlySpan<int> channel, Span<int> leftovers)
+    static void WriteChannel(BitWriter writer, ReadOnlySpan<int> channel, Span<int> leftovers)
     {
         var (order, smallest) = (0, long.MaxValue);
         for (var candidate = 0; candidate < Orders; candidate++)
@@ -179,14 +183,18 @@ public sealed class PackedSamples
         }
     }
 
-    /// <summary>Bits from the lowest of each byte up.</summary>
-    struct BitWriter(int capacity)
+    /// <summary>
+    /// Bits from the lowest of each byte up, into room for the worst case outside the collector's heap: only the bytes
+    /// written are touched, and only the finished array is the collector's. Grown in the heap, a track's bytes were
+    /// made three times over, megabytes each, whenever the music changed.
+    /// </summary>
+    sealed unsafe class BitWriter(int capacity) : IDisposable
     {
-        byte[] bytes = new byte[capacity];
+        byte* bytes = (byte*)NativeMemory.Alloc((nuint)capacity);
         ulong pending;
         int pendingBits, length;
 
-        public readonly int BytePosition => length + pendingBits / 8;
+        public int BytePosition => length + pendingBits / 8;
 
         public void Write(uint value, int count)
         {
@@ -214,12 +222,18 @@ public sealed class PackedSamples
                 Write(0, 8 - pendingBits);
         }
 
-        public readonly byte[] ToArray() => bytes[..length];
+        public byte[] ToArray() => new ReadOnlySpan<byte>(bytes, length).ToArray();
+
+        public void Dispose()
+        {
+            NativeMemory.Free(bytes);
+            bytes = null;
+        }
 
         void Put(byte value)
         {
-            if (length == bytes.Length)
-                Array.Resize(ref bytes, bytes.Length * 2);
+            if (length == capacity)
+                throw new InvalidOperationException("The samples took more room than their worst case.");
             bytes[length++] = value;
         }
     }

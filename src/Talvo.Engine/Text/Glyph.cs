@@ -13,15 +13,16 @@ public sealed class Glyph : Picture
 
     static readonly ConcurrentDictionary<(FontFace Face, ushort Id, bool Italic, float Edge, bool Shadow), Glyph> Known = new();
 
-    readonly SKPath path;
+    readonly FontFace face;
+    readonly ushort id;
+    readonly bool italic;
     readonly float edge;
     readonly float drop;
 
     Glyph(FontFace face, ushort id, bool italic, float edge, bool shadow)
     {
-        (path, this.edge, drop) = (face.OutlineOf(id), edge, shadow ? ShadowDrop : 0);
-        if (italic)
-            path.Transform(SKMatrix.CreateSkew(Slant, 0));
+        (this.face, this.id, this.italic, this.edge, drop) = (face, id, italic, edge, shadow ? ShadowDrop : 0);
+        using var path = Outline();
         var ink = path.Bounds;
         var margin = new Vector2(edge + ClearMargin);
         Bounds = ink.IsEmpty ? default : new Rect(new Vector2(ink.Left, ink.Top) - margin, new Vector2(ink.Right, ink.Bottom + drop) + margin);
@@ -36,16 +37,28 @@ public sealed class Glyph : Picture
 
     private protected override void Paint(SKCanvas canvas)
     {
+        using var path = Outline();
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * edge, StrokeJoin = SKStrokeJoin.Round };
-        lock (path)
-            for (var pass = 0; pass < (drop > 0 ? 2 : 1); pass++)
-            {
-                paint.IsStroke = false;
+        for (var pass = 0; pass < (drop > 0 ? 2 : 1); pass++)
+        {
+            paint.IsStroke = false;
+            canvas.DrawPath(path, paint);
+            paint.IsStroke = true;
+            if (edge > 0)
                 canvas.DrawPath(path, paint);
-                paint.IsStroke = true;
-                if (edge > 0)
-                    canvas.DrawPath(path, paint);
-                canvas.Translate(0, drop);
-            }
+            canvas.Translate(0, drop);
+        }
+    }
+
+    /// <summary>
+    /// Taken from the font each time it is needed rather than kept: a glyph is painted once per size, and the outlines of
+    /// every letter that every language has shown would hold megabytes of native memory for as long as the game runs.
+    /// </summary>
+    SKPath Outline()
+    {
+        var path = face.OutlineOf(id);
+        if (italic)
+            path.Transform(SKMatrix.CreateSkew(Slant, 0));
+        return path;
     }
 }
