@@ -33,6 +33,9 @@ public sealed partial class sword_script
     public Node new_sword_obj => home_ui_script.new_sword;
 
     /// <summary>The arrows mark what is stronger than <see cref="sword_atk"/>.</summary>
+    /// <summary>The icons that the list shows when it next opens, for readying them ahead. Changes nothing.</summary>
+    public static IEnumerable<Sprite> listed_icons_ahead() => owned_swords().Select(swords.icon);
+
     public void sword_get_set()
     {
         grid.fill(owned_swords(), swords.icon, new_sword_num == 0 ? swords.none : new_sword_num);

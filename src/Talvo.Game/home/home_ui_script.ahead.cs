@@ -22,7 +22,11 @@ public sealed partial class home_ui_script
         if (pop_open_name != "" || !at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
         var pop_up = pop_ups_ahead[pop_ups_readied++];
-        if (!pop_up.Shown)
-            Runtime.Current.PrepareAhead(pop_up);
+        if (pop_up.Shown)
+            return;
+        Runtime.Current.PrepareAhead(pop_up);
+        // The sword list is filled only as it opens, so its icons are not drawn ahead with the rest.
+        if (pop_up == weapon_pop_obj)
+            Runtime.Current.Host.PrepareIfRoom(sword_script.listed_icons_ahead());
     }
 }
