@@ -184,7 +184,8 @@ sealed class RasterCache
         try
         {
             (entry.Picture as Sprite)?.Load();
-            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency is not (Urgency.Ahead or Urgency.IfRoom) || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
+            // What is readied ahead is about to be shown, and takes the place of long-unseen rasters once the budget is spent; guesses wait for room.
+            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency != Urgency.IfRoom || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
             results.Enqueue(new(entry, order, urgency, isWanted ? new RasterImage(entry.Picture, entry.IdealScale(shown)) : null, null));
         }
         catch (Exception fault)

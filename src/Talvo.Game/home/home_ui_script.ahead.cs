@@ -27,6 +27,6 @@ public sealed partial class home_ui_script
         Runtime.Current.PrepareAhead(pop_up);
         // The sword list is filled only as it opens, so its icons are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
-            Runtime.Current.Host.PrepareIfRoom(sword_script.listed_icons_ahead());
+            Runtime.Current.Host.PrepareAhead(sword_script.listed_icons_ahead());
     }
 }
