@@ -34,7 +34,7 @@ public sealed partial class sword_script
 
     /// <summary>The arrows mark what is stronger than <see cref="sword_atk"/>.</summary>
     /// <summary>The icons that the list shows when it next opens, for readying them ahead. Changes nothing.</summary>
-    public static IEnumerable<Sprite> listed_icons_ahead() => owned_swords().Select(swords.icon);
+    public static IEnumerable<Sprite> listed_icons_ahead() => owned_swords().SelectMany(sword => new[] { swords.tile(sword), swords.icon(sword) });
 
     public void sword_get_set()
     {

@@ -25,8 +25,10 @@ public sealed partial class home_ui_script
         if (pop_up.Shown)
             return;
         Runtime.Current.PrepareAhead(pop_up);
-        // The sword list is filled only as it opens, so its icons are not drawn ahead with the rest.
+        // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
             Runtime.Current.Host.PrepareAhead(sword_script.listed_icons_ahead());
+        else if (pop_up == blacksmith_pop_obj)
+            Runtime.Current.Host.PrepareAhead(blacksmith_script.listed_blueprints_ahead());
     }
 }
