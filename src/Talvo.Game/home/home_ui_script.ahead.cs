@@ -30,5 +30,10 @@ public sealed partial class home_ui_script
             Runtime.Current.Host.PrepareAhead(sword_script.listed_icons_ahead());
         else if (pop_up == blacksmith_pop_obj)
             Runtime.Current.Host.PrepareAhead(blacksmith_script.listed_blueprints_ahead());
+        // So are the rows of the costumes and of the summons.
+        else if (pop_up == cloth_pop_obj)
+            Runtime.Current.Host.PrepareAhead(armor_script.room.pictures_ahead);
+        else if (pop_up == summon_pop_obj)
+            Runtime.Current.Host.PrepareAhead(summon_script.pictures_ahead());
     }
 }
