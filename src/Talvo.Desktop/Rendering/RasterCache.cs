@@ -10,6 +10,12 @@ sealed class RasterCache
     /// <summary>A prepared raster counts as drawn this many frames ahead, so that it is not freed for room before it is shown.</summary>
     const int PreparedLead = 120;
 
+    /// <summary>
+    /// What is readied ahead counts as drawn this many frames ahead, so that the pop-ups readied first are not given up for those
+    /// readied after them before the player has had the time to open one.
+    /// </summary>
+    const int AheadLead = 600;
+
     /// <summary>How often the native heap's free pages are given back, by a rasteriser when it has nothing better to do.</summary>
     const int HeapTrimFrames = 300;
 
@@ -248,7 +254,12 @@ sealed class RasterCache
         return isUp;
     }
 
-    long LastDrawnOnArrival(Result result) => result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame;
+    long LastDrawnOnArrival(Result result) => result.Urgency switch
+    {
+        Urgency.Prepared => frame + PreparedLead,
+        Urgency.Ahead => frame + AheadLead,
+        _ => frame,
+    };
 
     void Settle(Result result)
     {
