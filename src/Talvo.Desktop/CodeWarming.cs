@@ -26,64 +26,17 @@ static class CodeWarming
     /// <summary>How many methods were compiled, or found compiled.</summary>
     public static int Warm(IEnumerable<Type> types)
     {
-        var (count, used) = (0, new HashSet<Type>());
+        var count = 0;
         foreach (var type in types)
         {
             // Generic code is compiled for each set of type arguments, which only its callers know.
             if (type.ContainsGenericParameters)
                 continue;
-            foreach (var method in MethodsOf(type))
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Append(type.TypeInitializer).OfType<MethodBase>())
                 if (CanPrepare(method))
-                {
                     count += Prepare(method);
-                    NoteUsed(method, used);
-                }
-            foreach (var field in type.GetFields(Declared))
-                NoteUsed(field.FieldType, used);
         }
-
-        // Then the collections and tuples of value types that the code above keeps and uses: shared code serves only
-        // reference types, so a build compiled ahead of time has none for these, and their first use would wait for the compiler.
-        foreach (var generic in used)
-            foreach (var method in MethodsOf(generic))
-                if (CanPrepare(method))
-                    count += Prepare(method, generic);
         return count;
-    }
-
-    static IEnumerable<MethodBase> MethodsOf(Type type) =>
-        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Append(type.TypeInitializer).OfType<MethodBase>();
-
-    /// <summary>What a method's parameters, result and locals are of.</summary>
-    static void NoteUsed(MethodBase method, HashSet<Type> used)
-    {
-        foreach (var parameter in method.GetParameters())
-            NoteUsed(parameter.ParameterType, used);
-        if (method is MethodInfo { ReturnType: var result })
-            NoteUsed(result, used);
-        try
-        {
-            foreach (var local in method.GetMethodBody()?.LocalVariables ?? [])
-                NoteUsed(local.LocalType, used);
-        }
-        catch (Exception)
-        {
-            // A body that cannot be read only leaves its locals cold.
-        }
-    }
-
-    /// <summary>A closed generic type with a value type among its arguments, and those within it.</summary>
-    static void NoteUsed(Type type, HashSet<Type> used)
-    {
-        while (type.HasElementType)
-            type = type.GetElementType()!;
-        if (!type.IsConstructedGenericType || type.ContainsGenericParameters || !used.Add(type))
-            return;
-        var arguments = type.GetGenericArguments();
-        foreach (var argument in arguments)
-            NoteUsed(argument, used);
-        if (!arguments.Any(argument => argument.IsValueType))
-            used.Remove(type);
     }
 
     static IEnumerable<Type> TypesOf(Assembly assembly)
@@ -103,14 +56,11 @@ static class CodeWarming
         && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
         && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
-    static int Prepare(MethodBase method, Type? generic = null)
+    static int Prepare(MethodBase method)
     {
         try
         {
-            if (generic is null)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            else
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. generic.GetGenericArguments().Select(argument => argument.TypeHandle)]);
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return 1;
         }
         catch (Exception)

@@ -12,13 +12,13 @@ public sealed class CodeWarmingTests
     [Fact]
     public void Warmed_code_runs_without_the_compiler_and_no_type_is_initialised_by_it()
     {
-        Assert.True(CodeWarming.Warm([typeof(Cold), typeof(Spot), typeof(Initialised)]) >= 4);
+        Assert.True(CodeWarming.Warm([typeof(Cold), typeof(Initialised)]) >= 4);
         Assert.False(initialised);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var sum = Cold.Sum(2, 3) + new Cold().Twice(4) + Cold.Keep(new(1, 2)) + Cold.Pairs(3);
+        var sum = Cold.Sum(2, 3) + new Cold().Twice(4);
         var compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
-        Assert.Equal(13 + 1 + 3, sum);
+        Assert.Equal(13, sum);
         Assert.Equal(0, compiledSince);
 
         Initialised.Touch();
@@ -27,29 +27,10 @@ public sealed class CodeWarmingTests
 
     sealed class Cold
     {
-        // Collections of value types have no shared code, so their methods are warmed for these arguments.
-        static readonly Dictionary<int, Spot> kept = [];
-
         public static int Sum(int a, int b) => a + b;
 
         public int Twice(int a) => a * 2;
-
-        public static int Keep(Spot spot)
-        {
-            kept[spot.X] = spot;
-            return kept.Count;
-        }
-
-        public static int Pairs(int count)
-        {
-            var pairs = new List<(int, Spot)>();
-            for (var n = 0; n < count; n++)
-                pairs.Add((n, new(n, n)));
-            return pairs.Count;
-        }
     }
-
-    readonly record struct Spot(int X, int Y);
 
     static class Initialised
     {
