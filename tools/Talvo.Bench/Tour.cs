@@ -8,7 +8,60 @@ abstract class Tour : play_component
 {
     const int FramesPerTap = 6;
 
-    static readonly string[] PopUps = ["weapon", "blacksmith", "cloth", "artifact", "revival", "dungeon", "shop", "archive", "summon", "dark", "option"];
+    /// <summary>A few frames are enough for a pop-up's pictures and glyphs to be made and shown.</summary>
+    const int FramesPerPopUpInALanguage = 8;
+
+    /// <summary>The longest that a pop-up which answers on a later frame is waited for.</summary>
+    const int MostFramesToShow = 120;
+
+    static readonly string[] Buildings = ["weapon", "blacksmith", "cloth", "artifact", "revival", "dungeon", "shop", "archive", "summon", "dark", "option"];
+
+    /// <summary>A pop-up, opened and closed by the calls behind a player's clicks.</summary>
+    /// <param name="Shown">For one that opens on a later frame: whether it is up yet.</param>
+    sealed record PopUp(string Name, Action Open, Action Close, Func<bool>? Shown = null);
+
+    /// <summary>
+    /// Every pop-up that the village opens: the buildings' and the state sheet, which the tour has always opened first, then
+    /// what opens inside them. The language question is left out: choosing a language asks nothing, so it never shows.
+    /// </summary>
+    static readonly PopUp[] VillagePopUps =
+    [
+        .. Buildings.Select(name => new PopUp($"{name} pop-up", () => Building(name), () => home_ui_script.pop_close())),
+        new("state pop-up", () => home_ui_script.state_pop_click(), () => home_ui_script.pop_close()),
+        Inside("weapon", "sword's upgrade pop-up", () => sword_script.sword_click(0), () => sword_script.sword_upgrade_pop_close()),
+        // All artifacts are drawn in the bench's save, so the draw says why not; the upgrade is priced in gems.
+        Inside("artifact", "artifact draw's message", () => treasure_script.treasure_get_btn_click(), () => treasure_script.treasure_get_pop_close()),
+        Inside("artifact", "artifact's upgrade question", () => WithGems(AskToUpgradeAnArtifact), () => treasure_script.inner_pops_close()),
+        Inside("dungeon", "dungeon's information", () => home_ui_script.dungeon_info_pop_open(), () => home_ui_script.dungeon_info_pop_close()),
+        Inside("shop", "shop's lack of gems", () => WithoutGems(() => shop_script.shop_gem_click(1)), () => shop_script.shop_no_gem_pop_close()),
+        Inside("shop", "shop's purchase question", () => WithGems(() => shop_script.shop_gem_click(1)), () => shop_script.shop_buy_pop_close()),
+        Inside("shop", "gold exchange", () => shop_script.gold_change_click(1), () => shop_script.consumables_pop_close()),
+        Inside("shop", "iron exchange", () => shop_script.gold_change_click(2), () => shop_script.consumables_pop_close()),
+        new("supply box", () => game_manager.bonus_pop_open(1), () => game_manager.bonus_pop_close()),
+        Inside("dark", "dark merchant's lack of gems", () => WithoutGems(() => dark_shop_script.dark_buy(1)), () => dark_shop_script.gem_no_pop_close()),
+        Inside("dark", "dark merchant's purchase question", () => WithGems(() => dark_shop_script.dark_buy(1)), () => dark_shop_script.inner_pops_close()),
+        // The merchant's notice that he is away. On a day when he is in the village there is none, and the click would
+        // walk the hero to him, away from where the later stops stand.
+        new("dark merchant's notice", () =>
+        {
+            if (!home_ui_script.dark_shop_cat.Active)
+                home_ui_script.btn_dark_click();
+        },
+        () =>
+        {
+            home_ui_script.dark_no_pop_close();
+            home_ui_script.pop_close();
+        }),
+        InOptions("cloud save question", () => option_script.cloud_save_pop_click(), () => option_script.cloud_pop_close()),
+        InOptions("cloud load question", () => option_script.cloud_load_pop_click(), () => option_script.cloud_pop_close()),
+        InOptions("cloud save's notice", () => option_script.cloud_save_click(), () => option_script.cloud_saved_close(), () => option_script.cloud_save_final_pop_obj.Active),
+        InOptions("saved games", () => cloudsave_script.show_save_ui(), () => service_screens.close_click(), () => service_screens.saved_games_pop_obj.Active),
+        InOptions("ranking", () => option_script.services_api_ranking_show(), () => service_screens.close_click()),
+        InOptions("services' achievements", () => option_script.services_api_archive_show(), () => service_screens.close_click()),
+        Inside("state", "stat information", () => home_ui_script.stat_info_pop_open(), () => home_ui_script.stat_info_pop_close()),
+        Inside("state", "auto stat pop-up", () => home_ui_script.auto_stat_pop_open(), () => home_ui_script.auto_stat_pop_close()),
+        new("leaving question", () => home_ui_script.end_pop_open(), () => home_ui_script.pop_close()),
+    ];
 
     public static void WriteSave(PreferenceStore store)
     {
@@ -21,35 +74,67 @@ abstract class Tour : play_component
 
     public static IEnumerable<bool> Village()
     {
-        foreach (var name in PopUps)
+        // The cloud's and the services' screens open for a signed-in player only.
+        option_script.services_log_in_click();
+        foreach (var popUp in VillagePopUps)
         {
-            Stop = $"the first opening of the {name} pop-up";
-            home_ui_script.pop_open_name = name;
-            home_ui_script.pop_open_2();
-            foreach (var frame in Rest(30))
+            Stop = $"the first opening of the {popUp.Name}";
+            foreach (var frame in Show(popUp, frames: 30))
                 yield return frame;
-            home_ui_script.pop_close();
         }
-        Stop = "the first opening of the state pop-up";
-        home_ui_script.state_pop_click();
-        foreach (var frame in Rest(30))
-            yield return frame;
-        home_ui_script.pop_close();
     }
 
-    /// <summary>Every language in turn, with the options open, and back to English.</summary>
+    /// <summary>Every language in turn, with the options open, and back to English; in each, every pop-up once more.</summary>
     public static IEnumerable<bool> Languages()
     {
-        home_ui_script.pop_open_name = "option";
-        home_ui_script.pop_open_2();
         foreach (var id in Enumerable.Range(2, 13).Append(1))
         {
+            home_ui_script.option_click();
             Stop = $"the change to language {id}";
             text_script.language_set(id);
             foreach (var frame in Rest(30))
                 yield return frame;
+            home_ui_script.option_pop_close();
+            if (id == 1)
+                continue;
+            foreach (var popUp in VillagePopUps)
+            {
+                Stop = $"the {popUp.Name} in language {id}";
+                foreach (var frame in Show(popUp, FramesPerPopUpInALanguage))
+                    yield return frame;
+            }
         }
-        home_ui_script.pop_close();
+    }
+
+    /// <summary>The fight's own questions, and a revival with its video, where the hero stands at the start of a fight.</summary>
+    public static IEnumerable<bool> FightPopUps()
+    {
+        Stop = "the first opening of the auto play question";
+        player_act.auto_play_pop_open();
+        foreach (var frame in HoldOn(30))
+            yield return frame;
+        player_act.auto_play_pop_close();
+
+        Stop = "the first opening of the question of leaving the fight";
+        player_act.battle_out_pop_open();
+        foreach (var frame in HoldOn(30))
+            yield return frame;
+        player_act.battle_out_pop_close();
+
+        Stop = "the first opening of the fight's revival pop-up";
+        player_act.continue_pop_open();
+        foreach (var frame in HoldOn(30))
+            yield return frame;
+        Stop = "the first showing of the video";
+        player_act.game_continue();
+        // Watched to its end, it takes the video's mark off the button, which then revives.
+        foreach (var frame in HoldOn(60 * 6, until: () => !player_act.continue_ad_icon_obj.Active))
+            yield return frame;
+        Stop = "getting up again";
+        player_act.game_continue();
+        // He gets up in a second and a half.
+        foreach (var frame in HoldOn(100))
+            yield return frame;
     }
 
     /// <summary>Standing in the village, once its pictures are made.</summary>
@@ -113,6 +198,84 @@ abstract class Tour : play_component
     }
 
     public static IEnumerable<bool> Rest(int frames) => Enumerable.Repeat(false, frames);
+
+    static IEnumerable<bool> Show(PopUp popUp, int frames)
+    {
+        popUp.Open();
+        for (var waited = 0; popUp.Shown is { } shown && !shown() && waited < MostFramesToShow; waited++)
+            yield return false;
+        foreach (var frame in Rest(frames))
+            yield return frame;
+        popUp.Close();
+    }
+
+    /// <summary>Waits without striking, and the hero is never brought down meanwhile.</summary>
+    static IEnumerable<bool> HoldOn(int frames, Func<bool>? until = null)
+    {
+        for (var frame = 0; frame < frames && until?.Invoke() != true; frame++)
+        {
+            battle_ui_script.hp_player_now = game_manager.player_max_hp;
+            yield return false;
+        }
+    }
+
+    static void Building(string name)
+    {
+        home_ui_script.pop_open_name = name;
+        home_ui_script.pop_open_2();
+    }
+
+    /// <summary>Opened in its building, and closed with it.</summary>
+    static PopUp Inside(string building, string name, Action open, Action close) => new(name,
+        () =>
+        {
+            if (building == "state")
+                home_ui_script.state_pop_click();
+            else
+                Building(building);
+            open();
+        },
+        () =>
+        {
+            close();
+            home_ui_script.pop_close();
+        });
+
+    static PopUp InOptions(string name, Action open, Action close, Func<bool>? shown = null) => new(name,
+        () =>
+        {
+            home_ui_script.option_click();
+            open();
+        },
+        () =>
+        {
+            close();
+            home_ui_script.option_pop_close();
+        },
+        shown);
+
+    /// <summary>The save's artifacts have no levels, which only upgrades give: the first is asked about as if it had one.</summary>
+    static void AskToUpgradeAnArtifact()
+    {
+        var id = artifacts.ids.First();
+        var own = game_manager.artifact_level[id];
+        game_manager.artifact_level[id] = Math.Max(own, 1);
+        treasure_script.treasure_upgrade_click(id);
+        game_manager.artifact_level[id] = own;
+    }
+
+    // Gems decide between a purchase's question and the message that they are lacking; the player's own are given back.
+    static void WithGems(Action click) => WithGemTotal(1_000_000, click);
+
+    static void WithoutGems(Action click) => WithGemTotal(0, click);
+
+    static void WithGemTotal(int gems, Action click)
+    {
+        var own = game_manager.gem_total;
+        game_manager.gem_total = gems;
+        click();
+        game_manager.gem_total = own;
+    }
 
     static bool Strike(int blowsToKill)
     {

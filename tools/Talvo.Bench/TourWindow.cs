@@ -134,7 +134,7 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         foreach (var _ in Tour.Idle(300))
             yield return false;
         Figures.Print("idle_cpu", Figures.CpuSince(idleStart, idleCpu));
-        foreach (var _ in Tour.SetOut().Concat(Tour.Themes()))
+        foreach (var _ in Tour.SetOut().Concat(Tour.FightPopUps()).Concat(Tour.Themes()))
             yield return false;
         foreach (var busy in Tour.BusyFight(seconds: 30))
             yield return busy;
