@@ -32,6 +32,8 @@ sealed class DesktopHost : IHost
 
     public void PrepareIfRoom(Action<DrawList> draw) => Rasters.PrepareIfRoom(draw);
 
+    public void PrepareAhead(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Ahead);
+
     /// <summary>The game may ask while its first scene is put together on another thread; it is done once the game runs on the display's.</summary>
     public void KeepScreenAwake()
     {

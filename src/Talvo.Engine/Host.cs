@@ -21,8 +21,14 @@ public interface IHost
     /// <summary>These drawings may be shown before long: they are made as far as there is room.</summary>
     void PrepareIfRoom(IEnumerable<Sprite> sprites);
 
-    /// <summary>Like <see cref="PrepareIfRoom(IEnumerable{Sprite})"/>, for what this draws, at the sizes it draws it. A host without pictures need not call it.</summary>
+    /// <summary>Like <see cref="PrepareAhead"/>, for what this draws of a hidden part, at the sizes it draws it. A host without pictures need not call it.</summary>
     void PrepareIfRoom(Action<DrawList> draw);
+
+    /// <summary>
+    /// These drawings are what a hidden part shows when it opens, or whom the coming fight brings: they are made even once the
+    /// budget is spent, in the place of drawings long unseen. A host without pictures need not even enumerate them.
+    /// </summary>
+    void PrepareAhead(IEnumerable<Sprite> sprites);
 
     void KeepScreenAwake();
 

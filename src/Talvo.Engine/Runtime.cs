@@ -73,7 +73,7 @@ public sealed class Runtime : IDisposable
 
     public void Draw(DrawList list) => painter.Paint(Scene, list);
 
-    /// <summary>Lays out the text of a hidden part of the canvas and has its pictures made while there is room, so that it opens without waiting for them.</summary>
+    /// <summary>Lays out the text of a hidden part of the canvas and has its pictures made ahead, so that it opens without waiting for them.</summary>
     public void PrepareAhead(Node hidden) => Host.PrepareIfRoom(list => ScenePainter.PaintAhead(hidden, list));
 
     /// <summary>Does something at the start of the next frame, as a service's answer arrives.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -44,6 +45,9 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
 
     public void Lay(Page page, Matrix3x2 toTexture, long area) => (Page, ToTexture, Area) = (page, toTexture, area);
 
+    /// <summary>Its place on the page, in texels, with the border.</summary>
+    public (int Left, int Top) Corner { get; set; }
+
     /// <summary>A frame ahead while it is kept for a picture about to be shown.</summary>
     public long LastDrawn
     {
@@ -84,6 +88,23 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public Raster Add(RasterImage image, CachedPicture owner, long frame)
     {
+        var raster = Lay(image, owner, frame);
+        Upload(image.Bitmap, image.IsSmall ? 1 : 0, raster, 0, until: long.MaxValue);
+        return raster;
+    }
+
+    /// <summary>
+    /// A large raster on a page of its own, whose pixels are not up yet: <see cref="UploadBands"/> sends them a band at a time,
+    /// so that a whole landscape does not land in one frame. Nothing may show it before they are all up.
+    /// </summary>
+    public Raster AddEmpty(RasterImage image, CachedPicture owner, long frame) => Lay(image, owner, frame);
+
+    /// <summary>Sends the rows from this one on, until all are up or the time is spent, though at least one band. Returns the rows that are up.</summary>
+    public int UploadBands(RasterImage image, Raster raster, int fromRow, TimeSpan budget) =>
+        Upload(image.Bitmap, 0, raster, fromRow, Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency));
+
+    Raster Lay(RasterImage image, CachedPicture owner, long frame)
+    {
         var bounds = owner.Picture.Bounds;
         var (width, height) = (image.Bitmap.Width, image.Bitmap.Height);
 
@@ -97,7 +118,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             * Matrix3x2.CreateScale(1f / page.Texture.Width, 1f / page.Texture.Height), (width + 2L * border) * (height + 2L * border));
         page.Rasters.Add(raster);
         raster.LastDrawn = frame;
-        Upload(image.Bitmap, border, page.Texture, left, top);
+        raster.Corner = (left, top);
         return raster;
     }
 
@@ -229,12 +250,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     // In strips through one buffer, so that no large array is left for the collector.
-    void Upload(SKBitmap bitmap, int border, Texture2D texture, int left, int top)
+    int Upload(SKBitmap bitmap, int border, Raster raster, int fromRow, long until)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (width, height, texture, (left, top)) = (bitmap.Width, bitmap.Height, raster.Page.Texture, raster.Corner);
         var stride = width + 2 * border;
-        for (var done = 0; done < height + 2 * border;)
+        var done = fromRow;
+        while (done < height + 2 * border && (done == fromRow || Stopwatch.GetTimestamp() < until))
         {
             var rows = Math.Min(staging.Length / stride, height + 2 * border - done);
             for (var row = 0; row < rows; row++)
@@ -247,5 +269,6 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             texture.SetData(0, new Rectangle(left, top + done, stride, rows), staging, 0, rows * stride);
             done += rows;
         }
+        return done;
     }
 }

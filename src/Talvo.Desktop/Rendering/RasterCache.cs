@@ -10,6 +10,12 @@ sealed class RasterCache
     /// <summary>A prepared raster counts as drawn this many frames ahead, so that it is not freed for room before it is shown.</summary>
     const int PreparedLead = 120;
 
+    /// <summary>
+    /// What is readied ahead counts as drawn this many frames ahead, so that the pop-ups readied first are not given up for those
+    /// readied after them before the player has had the time to open one.
+    /// </summary>
+    const int AheadLead = 600;
+
     /// <summary>How often the native heap's free pages are given back, by a rasteriser when it has nothing better to do.</summary>
     const int HeapTrimFrames = 300;
 
@@ -26,6 +32,9 @@ sealed class RasterCache
 
     /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
     readonly Queue<Result> later = new();
+
+    /// <summary>Large rasters whose pixels go up a band at a time within <see cref="UploadBudget"/>; each is shown once all are up.</summary>
+    readonly Queue<Rising> rising = new();
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
@@ -67,8 +76,15 @@ sealed class RasterCache
         ahead.Clear();
     }
 
+    /// <summary>How many drawings have been wanted on screen before their sizes were known.</summary>
+    public long Hurried { get; private set; }
+
     /// <summary>For a drawing that is wanted on screen before its size is known.</summary>
-    public void Hurry(Sprite sprite) => Order(EntryOf(sprite), PixelScale, Urgency.Missing);
+    public void Hurry(Sprite sprite)
+    {
+        Hurried++;
+        Order(EntryOf(sprite), PixelScale, Urgency.Missing);
+    }
 
     /// <summary>Orders what the list needs. True if something as large as scenery has nothing to show yet.</summary>
     public bool Request(DrawList list)
@@ -116,6 +132,8 @@ sealed class RasterCache
     public bool Receive(Atlas atlas, TimeSpan patience)
     {
         var (start, received) = (Stopwatch.GetTimestamp(), false);
+        while (rising.Count > 0 && Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget)
+            received |= Rise(rising.Peek(), atlas, UploadBudget - spent);
         for (var held = later.Count; held > 0 && Stopwatch.GetElapsedTime(start) < UploadBudget; held--)
         {
             Accept(later.Dequeue(), atlas);
@@ -172,7 +190,8 @@ sealed class RasterCache
         try
         {
             (entry.Picture as Sprite)?.Load();
-            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency is not (Urgency.Ahead or Urgency.IfRoom) || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
+            // What is readied ahead is about to be shown, and takes the place of long-unseen rasters once the budget is spent; guesses wait for room.
+            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency != Urgency.IfRoom || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
             results.Enqueue(new(entry, order, urgency, isWanted ? new RasterImage(entry.Picture, entry.IdealScale(shown)) : null, null));
         }
         catch (Exception fault)
@@ -201,9 +220,50 @@ sealed class RasterCache
     void Accept(Result result, Atlas atlas)
     {
         var entry = result.Entry;
+        if (result.Image is { IsSmall: false } large && result.Urgency != Urgency.Missing)
+        {
+            // Nothing on screen waits for it, so it goes up over the frames that follow, a band at a time.
+            rising.Enqueue(new(result, atlas.AddEmpty(large, entry, frame)));
+            return;
+        }
         using var image = result.Image;
         if (image is not null)
-            entry.Add(atlas.Add(image, entry, result.Urgency == Urgency.Prepared ? frame + PreparedLead : frame));
+            entry.Add(atlas.Add(image, entry, LastDrawnOnArrival(result)));
+        Settle(result);
+    }
+
+    /// <summary>Sends bands of the first large raster under way for at most this long. True once the raster is all up, and shown from then on.</summary>
+    bool Rise(Rising next, Atlas atlas, TimeSpan budget)
+    {
+        var (result, raster) = (next.Result, next.Raster);
+        var isUp = !raster.IsGone && (next.Rows = atlas.UploadBands(result.Image!, raster, next.Rows, budget)) == result.Image!.Bitmap.Height;
+        if (!isUp && !raster.IsGone)
+        {
+            // Kept from being freed for room while its bands go up.
+            raster.LastDrawn = Math.Max(raster.LastDrawn, frame);
+            return false;
+        }
+        rising.Dequeue();
+        result.Image!.Dispose();
+        if (isUp)
+        {
+            raster.LastDrawn = Math.Max(raster.LastDrawn, LastDrawnOnArrival(result));
+            result.Entry.Add(raster);
+        }
+        Settle(result);
+        return isUp;
+    }
+
+    long LastDrawnOnArrival(Result result) => result.Urgency switch
+    {
+        Urgency.Prepared => frame + PreparedLead,
+        Urgency.Ahead => frame + AheadLead,
+        _ => frame,
+    };
+
+    void Settle(Result result)
+    {
+        var entry = result.Entry;
         if (result.Order == entry.Order)
             SetPending(entry, null);
         if (result.Fault is { } fault)
@@ -222,4 +282,13 @@ sealed class RasterCache
     }
 
     readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault);
+
+    sealed class Rising(Result result, Raster raster)
+    {
+        public Result Result => result;
+        public Raster Raster => raster;
+
+        /// <summary>How many of its rows are up.</summary>
+        public int Rows { get; set; }
+    }
 }

@@ -14,7 +14,7 @@ sealed class RasterWorkers
         /// <summary>It is about to be shown.</summary>
         Prepared,
 
-        /// <summary>It is drawn already where it is hidden, as it would be shown: made before the guesses of a whole scene, while there is room for it.</summary>
+        /// <summary>It is drawn already where it is hidden, as it would be shown, or it comes with the next fight: made before the guesses of a whole scene, in the place of long-unseen rasters once the budget is spent.</summary>
         Ahead,
 
         /// <summary>It may be shown before long, and is made only while there is room for it.</summary>

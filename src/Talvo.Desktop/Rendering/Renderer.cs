@@ -24,10 +24,14 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     {
         cache.PixelScale = Letterbox.Scale;
         cache.BeginFrame(atlas);
+        var hurried = cache.Hurried;
         var hasHole = Fill(draw);
-        var wasSharp = cache.IsSharp;
+        var (wasSharp, wasMeasured) = (cache.IsSharp, cache.Hurried == hurried);
+
+        // Painting takes each quad's raster as it finds it then, so the list is drawn again only for drawings that were left out
+        // of it for want of their sizes; else it is only checked again for holes.
         if (cache.Receive(atlas, Patience) && !wasSharp)
-            hasHole = Fill(draw);
+            hasHole = wasMeasured ? cache.Request(List) : Fill(draw);
         heldFrames = hasHole ? heldFrames + 1 : 0;
         return heldFrames is 0 or > MostHeldFrames;
     }

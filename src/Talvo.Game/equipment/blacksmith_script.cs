@@ -44,6 +44,10 @@ public sealed class blacksmith_script : play_component
             weapon_make_frame_obj.LocalPosition = weapon_box_obj[box].LocalPosition;
     }
 
+    /// <summary>The blueprints that the forge lists when it next opens, for readying them ahead. Changes nothing.</summary>
+    public static IEnumerable<Sprite> listed_blueprints_ahead() =>
+        Enumerable.Range(0, swords.count).Where(is_blueprint).SelectMany(sword => new[] { swords.tile(sword), swords.blueprint(sword) });
+
     public void new_home_blacksmith_icon_chk()
     {
         sword_make_get_set();

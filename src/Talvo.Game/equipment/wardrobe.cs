@@ -28,6 +28,11 @@ public sealed class wardrobe
 
     public bool has_badge => rows.Any(listed => listed.badge.Active);
 
+    /// <summary>The pictures of every row, for readying them ahead: a row is shown only once it is listed, as the screen opens.</summary>
+    public IEnumerable<Sprite> pictures_ahead => rows.SelectMany(listed => pictures_of(listed.root));
+
+    static IEnumerable<Sprite> pictures_of(Node node) => node.Sprites.Concat(node.Children.SelectMany(pictures_of));
+
     /// <summary>The letters of a stored ownership text, once each and without its fill of zeros.</summary>
     public static string codes_of(string stored) => string.Concat(stored.Where(code => code != '0').Distinct());
 

@@ -22,7 +22,18 @@ public sealed partial class home_ui_script
         if (pop_open_name != "" || !at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
         var pop_up = pop_ups_ahead[pop_ups_readied++];
-        if (!pop_up.Shown)
-            Runtime.Current.PrepareAhead(pop_up);
+        if (pop_up.Shown)
+            return;
+        Runtime.Current.PrepareAhead(pop_up);
+        // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
+        if (pop_up == weapon_pop_obj)
+            Runtime.Current.Host.PrepareAhead(sword_script.listed_icons_ahead());
+        else if (pop_up == blacksmith_pop_obj)
+            Runtime.Current.Host.PrepareAhead(blacksmith_script.listed_blueprints_ahead());
+        // So are the rows of the costumes and of the summons.
+        else if (pop_up == cloth_pop_obj)
+            Runtime.Current.Host.PrepareAhead(armor_script.room.pictures_ahead);
+        else if (pop_up == summon_pop_obj)
+            Runtime.Current.Host.PrepareAhead(summon_script.pictures_ahead());
     }
 }

@@ -40,6 +40,31 @@ public class OpponentTests
     }
 
     [Fact]
+    public void WhoeverAStageBringsWasReadiedWithItsScenery()
+    {
+        using var game = new HeadlessGame().Boot();
+        var foe = play_component.monster_script;
+        monster_script.auto_play_true_chk = true;
+        Figure[] bodies = [.. foe.monster_set_1_obj.Children.Concat(foe.boss_set_obj.Children).OfType<Figure>()];
+        foreach (var stage in Enumerable.Range(1, 1000).Where(stage => stage % 7 == 1 || bestiary.kings.ContainsKey(stage)))
+        {
+            var theme = bg_repeat_script.bg_name = stage_themes.of(stage) ?? stage % stage_themes.hell;
+            var ahead = foe.opponents_ahead(stage, theme).ToHashSet();
+            (game_manager.stage_num, game_manager.event_ok_count) = (stage, stage - 1);
+            for (var roll = 0; roll < 30; roll++)
+            {
+                var boss = roll % 3 == 0;
+                (game_manager.stage_sub_num, game_manager.stage_monster_kill, monster_script.now_monster_num) = (boss ? 5 : 1, 0, boss ? 0 : 1);
+                foreach (var body in bodies)
+                    body.Active = false;
+                foe.monster_set();
+                var shown = bodies.Where(body => body.Active).SelectMany(body => body.Sprites).Append(foe.monster_face_Image.Sprite!);
+                Assert.Empty(shown.Where(sprite => !ahead.Contains(sprite)).Select(sprite => $"{sprite.Name} at stage {stage}").Distinct());
+            }
+        }
+    }
+
+    [Fact]
     public void ASpawnUndoesWhatTheStoryDidToTheBody()
     {
         using var game = new HeadlessGame().Boot();

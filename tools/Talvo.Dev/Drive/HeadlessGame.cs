@@ -183,6 +183,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareIfRoom(Action<DrawList> draw) { }
 
+    void IHost.PrepareAhead(IEnumerable<Sprite> sprites) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)
