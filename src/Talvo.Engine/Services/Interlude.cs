@@ -21,6 +21,9 @@ public sealed class Interlude(Node screen, Action<double> animate) : IRewardedVi
     Action<ShowResult>? waiting;
     double start;
 
+    /// <summary>What it shows, hidden until then.</summary>
+    public Node Screen => screen;
+
     public bool IsReady => !screen.Scene.Frozen;
     public bool IsShowing => waiting is not null;
 

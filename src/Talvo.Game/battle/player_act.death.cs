@@ -63,6 +63,7 @@ public sealed partial class player_act
         revival_ad_count_int = Math.Max(revival_ad_count_int - 1, 0);
         revival_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
         continue_ad_icon_obj.Active = continue_pop_obj.Active = true;
+        video_ad_script.ready_video();
     }
 
     /// <summary>The first press asks for the video; once that has been watched, the next revives.</summary>

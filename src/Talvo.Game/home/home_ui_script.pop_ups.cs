@@ -135,6 +135,8 @@ public sealed partial class home_ui_script
             case "blacksmith" when building.blacksmith.is_open:
                 show(blacksmith_pop_obj);
                 blacksmith_script.blacksmith_first_set();
+                // Its making can be hurried with a video.
+                video_ad_script.ready_video();
                 break;
             case "cloth" when !cloth_pop_obj.Active:
                 player_cloth_pos_up();
@@ -158,6 +160,8 @@ public sealed partial class home_ui_script
             case "shop" when building.shop.is_open:
                 show(shop_pop_obj);
                 new_shop.Active = false;
+                // The drum and the large supply box are bought with a video.
+                video_ad_script.ready_video();
                 break;
             case "archive" when building.archive.is_open:
                 show(archive_pop_obj);

@@ -11,6 +11,12 @@ public sealed class video_ad_script : play_component
     public Node revival_ad_icon => player_act.continue_ad_icon_obj;
     public Label revival_ad_count_text => player_act.revival_ad_count;
 
+    /// <summary>
+    /// The video fills the window, and its pictures take longer to make than a frame: they are made while a button that asks
+    /// for it is up, so that it opens at once.
+    /// </summary>
+    public void ready_video() => Runtime.Current.PrepareAhead(video.Screen);
+
     public void ShowRewardedVideo()
     {
         if (video.IsReady)
