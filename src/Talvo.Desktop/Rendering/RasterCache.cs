@@ -31,10 +31,10 @@ sealed class RasterCache
     readonly ConcurrentQueue<Result> results = new();
 
     /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
-    readonly Queue<Result> later = new();
+    readonly List<Result> later = [];
 
     /// <summary>Large rasters whose pixels go up a band at a time within <see cref="UploadBudget"/>; each is shown once all are up.</summary>
-    readonly Queue<Rising> rising = new();
+    readonly List<Rising> rising = [];
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
@@ -132,11 +132,23 @@ sealed class RasterCache
     public bool Receive(Atlas atlas, TimeSpan patience)
     {
         var (start, received) = (Stopwatch.GetTimestamp(), false);
+        // One that the screen has come to miss goes up whole at once: that is quicker than making it again.
+        for (var index = rising.Count - 1; index >= 0; index--)
+            if (rising[index].IsMissed)
+                received |= Rise(index, atlas, TimeSpan.FromMinutes(1));
         while (rising.Count > 0 && Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget)
-            received |= Rise(rising.Peek(), atlas, UploadBudget - spent);
-        for (var held = later.Count; held > 0 && Stopwatch.GetElapsedTime(start) < UploadBudget; held--)
+            received |= Rise(0, atlas, UploadBudget - spent);
+        for (var index = later.Count - 1; index >= 0; index--)
+            if (later[index].Urgency == Urgency.Missing)
+            {
+                Accept(later[index], atlas);
+                later.RemoveAt(index);
+                received = true;
+            }
+        while (later.Count > 0 && Stopwatch.GetElapsedTime(start) < UploadBudget)
         {
-            Accept(later.Dequeue(), atlas);
+            Accept(later[0], atlas);
+            later.RemoveAt(0);
             received = true;
         }
         while (Stopwatch.GetElapsedTime(start) is var spent && spent < patience && (spent < UploadBudget || pending[(int)Urgency.Missing] > 0))
@@ -147,7 +159,7 @@ sealed class RasterCache
                 Thread.Sleep(1);
             }
             else if (result.Urgency != Urgency.Missing && spent >= UploadBudget)
-                later.Enqueue(result);
+                later.Add(result);
             else
             {
                 Accept(result, atlas);
@@ -162,6 +174,17 @@ sealed class RasterCache
     {
         if (entry.IsBroken || entry.Pending <= urgency)
             return;
+        // One that is made already and waits its turn to go up comes first instead of being made again.
+        if (urgency == Urgency.Missing && rising.Find(up => up.Result.Entry == entry) is { } made)
+        {
+            made.IsMissed = true;
+            return;
+        }
+        if (urgency == Urgency.Missing && later.FindIndex(held => held.Entry == entry) is >= 0 and var waiting)
+        {
+            later[waiting] = later[waiting] with { Urgency = Urgency.Missing };
+            return;
+        }
         SetPending(entry, urgency);
         Enqueue(entry, ++entry.Order, shown, urgency);
         if (entry.Picture is Sprite sprite && guessedGroups.Add(sprite.Group))
@@ -223,7 +246,7 @@ sealed class RasterCache
         if (result.Image is { IsSmall: false } large && result.Urgency != Urgency.Missing)
         {
             // Nothing on screen waits for it, so it goes up over the frames that follow, a band at a time.
-            rising.Enqueue(new(result, atlas.AddEmpty(large, entry, frame)));
+            rising.Add(new(result, atlas.AddEmpty(large, entry, frame)));
             return;
         }
         using var image = result.Image;
@@ -232,9 +255,10 @@ sealed class RasterCache
         Settle(result);
     }
 
-    /// <summary>Sends bands of the first large raster under way for at most this long. True once the raster is all up, and shown from then on.</summary>
-    bool Rise(Rising next, Atlas atlas, TimeSpan budget)
+    /// <summary>Sends bands of a large raster under way for at most this long. True once the raster is all up, and shown from then on.</summary>
+    bool Rise(int index, Atlas atlas, TimeSpan budget)
     {
+        var next = rising[index];
         var (result, raster) = (next.Result, next.Raster);
         var isUp = !raster.IsGone && (next.Rows = atlas.UploadBands(result.Image!, raster, next.Rows, budget)) == result.Image!.Bitmap.Height;
         if (!isUp && !raster.IsGone)
@@ -243,7 +267,7 @@ sealed class RasterCache
             raster.LastDrawn = Math.Max(raster.LastDrawn, frame);
             return false;
         }
-        rising.Dequeue();
+        rising.RemoveAt(index);
         result.Image!.Dispose();
         if (isUp)
         {
@@ -290,5 +314,8 @@ sealed class RasterCache
 
         /// <summary>How many of its rows are up.</summary>
         public int Rows { get; set; }
+
+        /// <summary>The screen has come to miss it before all its rows were up.</summary>
+        public bool IsMissed { get; set; }
     }
 }

@@ -32,10 +32,10 @@ public sealed partial class sword_script
     public Label collect_p_text => collection.percent;
     public Node new_sword_obj => home_ui_script.new_sword;
 
-    /// <summary>The arrows mark what is stronger than <see cref="sword_atk"/>.</summary>
     /// <summary>The pictures that the list shows when it next opens, for readying them ahead. Changes nothing.</summary>
     public IEnumerable<Sprite> listed_icons_ahead() => owned_swords().SelectMany(sword => new[] { swords.tile(sword), swords.icon(sword) }).Concat(up_icon_sprite_script.sprite_img);
 
+    /// <summary>The arrows mark what is stronger than <see cref="sword_atk"/>.</summary>
     public void sword_get_set()
     {
         grid.fill(owned_swords(), swords.icon, new_sword_num == 0 ? swords.none : new_sword_num);
