@@ -59,6 +59,28 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
     public bool IsGone => IsPushedOut || Page.Texture.IsDisposed;
 
     public bool IsPushedOut { get; set; }
+
+    /// <summary>Made ahead of its showing and kept until then; once shown, it is kept only as long as it is drawn, as any other.</summary>
+    public bool IsHeldForShowing { get; set; }
+
+    /// <summary>Counts it as drawn in this frame; a hold for its first showing ends with it.</summary>
+    public void Draw(long frame)
+    {
+        if (IsHeldForShowing)
+        {
+            IsHeldForShowing = false;
+            if (lastDrawn > frame)
+            {
+                lastDrawn = frame;
+                var latest = frame;
+                foreach (var other in Page.Rasters)
+                    latest = Math.Max(latest, other.lastDrawn);
+                Page.LastDrawn = latest;
+            }
+        }
+        if (lastDrawn < frame)
+            LastDrawn = frame;
+    }
 }
 
 /// <summary>Owns the textures. Small rasters share pages, so that their quads are drawn together; what is no longer shown is freed.</summary>

@@ -101,8 +101,7 @@ sealed class RasterCache
             else
             {
                 // Counted as drawn already, so that what this frame receives cannot take its place before it is painted.
-                if (raster.LastDrawn < frame)
-                    raster.LastDrawn = frame;
+                raster.Draw(frame);
                 if (entry.NeedsBetter(raster, shown, frame))
                     Order(entry, shown, Urgency.Sharper);
             }
@@ -113,8 +112,7 @@ sealed class RasterCache
     public Raster? Use(in Quad quad)
     {
         var raster = EntryOf(quad.Picture).Nearest(quad.Detail * PixelScale);
-        if (raster is not null && raster.LastDrawn < frame)
-            raster.LastDrawn = frame;
+        raster?.Draw(frame);
         return raster;
     }
 
@@ -251,7 +249,7 @@ sealed class RasterCache
         }
         using var image = result.Image;
         if (image is not null)
-            entry.Add(atlas.Add(image, entry, LastDrawnOnArrival(result)));
+            entry.Add(HoldForShowing(atlas.Add(image, entry, LastDrawnOnArrival(result)), result));
         Settle(result);
     }
 
@@ -272,7 +270,7 @@ sealed class RasterCache
         if (isUp)
         {
             raster.LastDrawn = Math.Max(raster.LastDrawn, LastDrawnOnArrival(result));
-            result.Entry.Add(raster);
+            result.Entry.Add(HoldForShowing(raster, result));
         }
         Settle(result);
         return isUp;
@@ -284,6 +282,16 @@ sealed class RasterCache
         Urgency.Ahead => frame + AheadLead,
         _ => frame,
     };
+
+    /// <summary>
+    /// What is readied ahead is held for long, for the player may take his time to open what shows it; once shown, that hold has
+    /// done its work, and the room goes to what is readied after it.
+    /// </summary>
+    static Raster HoldForShowing(Raster raster, Result result)
+    {
+        raster.IsHeldForShowing = result.Urgency == Urgency.Ahead;
+        return raster;
+    }
 
     void Settle(Result result)
     {
