@@ -63,6 +63,13 @@ abstract class Tour : play_component
         new("leaving question", () => home_ui_script.end_pop_open(), () => home_ui_script.pop_close()),
     ];
 
+    /// <summary>The questions that the fight's corner buttons ask, which open at once or not at all.</summary>
+    static readonly PopUp[] FightQuestions =
+    [
+        new("auto play question", () => player_act.auto_play_pop_open(), () => player_act.auto_play_pop_close(), () => player_act.auto_play_pop.Active),
+        new("question of leaving the fight", () => player_act.battle_out_pop_open(), () => player_act.battle_out_pop_close(), () => player_act.home_back_pop_obj.Active),
+    ];
+
     public static void WriteSave(PreferenceStore store)
     {
         SavedGame.AtStage(store, 600);
@@ -89,12 +96,8 @@ abstract class Tour : play_component
     {
         foreach (var id in Enumerable.Range(2, 13).Append(1))
         {
-            home_ui_script.option_click();
-            Stop = $"the change to language {id}";
-            text_script.language_set(id);
-            foreach (var frame in Rest(30))
+            foreach (var frame in ChooseLanguage(id, $"the change to language {id}"))
                 yield return frame;
-            home_ui_script.option_pop_close();
             if (id == 1)
                 continue;
             foreach (var popUp in VillagePopUps)
@@ -137,6 +140,52 @@ abstract class Tour : play_component
             yield return frame;
     }
 
+    /// <summary>
+    /// The fight's own pop-ups once more in every other language, a few frames each, and back to English. The options open
+    /// over a fight as well, and pause it while they are up.
+    /// </summary>
+    public static IEnumerable<bool> FightPopUpsInLanguages()
+    {
+        foreach (var id in Enumerable.Range(2, 13).Append(1))
+        {
+            foreach (var frame in ChooseLanguage(id, $"the change to language {id} in the fight"))
+                yield return frame;
+            if (id == 1)
+                continue;
+            foreach (var popUp in FightQuestions)
+            {
+                Stop = $"the {popUp.Name} in language {id}";
+                popUp.Open();
+                MustBeUp(popUp.Shown!());
+                foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
+                    yield return frame;
+                popUp.Close();
+            }
+
+            Stop = $"the fight's revival pop-up in language {id}";
+            // Each opening spends one of the fight's revivals, which thirteen openings would use up: it is given back.
+            var revivals = player_act.revival_ad_count_int;
+            player_act.continue_pop_open();
+            player_act.revival_ad_count_int = revivals;
+            MustBeUp(player_act.continue_pop_obj.Active);
+            foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
+                yield return frame;
+            Stop = $"the video in language {id}";
+            player_act.game_continue();
+            MustBeUp(video_ad_script.video.IsShowing);
+            foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
+                yield return frame;
+            // Ended as though watched to its end: its whole length is shown once, in English. Its reward comes on a later frame.
+            video_ad_script.video.End(ShowResult.Finished);
+            foreach (var frame in HoldOn(MostFramesToShow, until: () => !player_act.continue_ad_icon_obj.Active))
+                yield return frame;
+            Stop = $"getting up again in language {id}";
+            player_act.game_continue();
+            foreach (var frame in HoldOn(100))
+                yield return frame;
+        }
+    }
+
     /// <summary>Standing in the village, once its pictures are made.</summary>
     public static IEnumerable<bool> Idle(int frames)
     {
@@ -168,12 +217,40 @@ abstract class Tour : play_component
     /// <summary>The first lines of a story event, told after the boss of its stage.</summary>
     public static IEnumerable<bool> StoryEvent()
     {
-        var stage = story_event.by_stage.Keys.Where(stage => stage >= 100).Min();
-        Stop = $"the first line of the event of stage {stage}";
-        (game_manager.stage_num, game_manager.event_ok_count) = (stage, stage - 1);
-        event_script.event_chk();
+        Stop = $"the first line of the event of stage {StoryStage}";
+        TellTheStory();
         foreach (var frame in Rest(120))
             yield return frame;
+    }
+
+    /// <summary>
+    /// The same event told from its start in every other language, chosen in the options over it, until its first line has
+    /// been typed out whole. It is begun anew each time rather than played to its end.
+    /// </summary>
+    public static IEnumerable<bool> StoryEventInLanguages()
+    {
+        foreach (var id in Enumerable.Range(2, 13))
+        {
+            foreach (var frame in ChooseLanguage(id, $"the change to language {id} in a story event"))
+                yield return frame;
+            Stop = $"the first line of the event of stage {StoryStage} in language {id}";
+            TellTheStory();
+            for (var waited = 0; !IsWhole(event_script.event_text_left) && !IsWhole(event_script.event_text_right) && waited < MostFramesToShow; waited++)
+                yield return false;
+            foreach (var frame in Rest(FramesPerPopUpInALanguage))
+                yield return frame;
+        }
+
+        static bool IsWhole(Label line) => line.Text.Length > 0 && line.Revealed >= line.Text.Length;
+    }
+
+    static int StoryStage => story_event.by_stage.Keys.Where(stage => stage >= 100).Min();
+
+    /// <summary>As when the boss of the event's stage falls for the first time.</summary>
+    static void TellTheStory()
+    {
+        (game_manager.stage_num, game_manager.event_ok_count) = (StoryStage, StoryStage - 1);
+        event_script.event_chk();
     }
 
     /// <param name="themeSeconds">How often the scenery changes; never if 0.</param>
@@ -198,6 +275,25 @@ abstract class Tour : play_component
     }
 
     public static IEnumerable<bool> Rest(int frames) => Enumerable.Repeat(false, frames);
+
+    /// <summary>Chosen in the options, which stay up a moment longer.</summary>
+    static IEnumerable<bool> ChooseLanguage(int id, string stop)
+    {
+        home_ui_script.option_click();
+        Stop = stop;
+        MustBeUp(home_ui_script.option_pop_obj.Active);
+        text_script.language_set(id);
+        foreach (var frame in Rest(30))
+            yield return frame;
+        home_ui_script.option_pop_close();
+    }
+
+    /// <summary>A stop whose pop-up did not open would measure nothing, and say nothing of it.</summary>
+    static void MustBeUp(bool isUp)
+    {
+        if (!isUp)
+            throw new InvalidOperationException($"Nothing opened at {Stop}.");
+    }
 
     static IEnumerable<bool> Show(PopUp popUp, int frames)
     {

@@ -134,7 +134,7 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         foreach (var _ in Tour.Idle(300))
             yield return false;
         Figures.Print("idle_cpu", Figures.CpuSince(idleStart, idleCpu));
-        foreach (var _ in Tour.SetOut().Concat(Tour.FightPopUps()).Concat(Tour.Themes()))
+        foreach (var _ in Tour.SetOut().Concat(Tour.FightPopUps()).Concat(Tour.FightPopUpsInLanguages()).Concat(Tour.Themes()))
             yield return false;
         foreach (var busy in Tour.BusyFight(seconds: 30))
             yield return busy;
@@ -148,7 +148,7 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         Figures.Print("growth_mb", Megabytes - afterOneRound);
         (isTouring, isHurrying, lastShown) = (true, false, 0);
 
-        foreach (var _ in Tour.StoryEvent())
+        foreach (var _ in Tour.StoryEvent().Concat(Tour.StoryEventInLanguages()))
             yield return false;
         Figures.Print("worst_frame_ms", worstFrame.Milliseconds);
         Figures.Print("worst_shown_ms", worstShown.Milliseconds);
