@@ -14,9 +14,13 @@ sealed record WindowPlacement(int Width, int Height, bool FullScreen)
     /// <summary>What was kept, or null when nothing sound was.</summary>
     public static WindowPlacement? Load(string folder)
     {
+        var path = Path.Combine(folder, FileName);
+        // At the first start there is nothing kept, and the first exception that a process throws is slow to throw.
+        if (!File.Exists(path))
+            return null;
         try
         {
-            using var file = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, FileName)));
+            using var file = JsonDocument.Parse(File.ReadAllBytes(path));
             var kept = file.RootElement;
             return new WindowPlacement(kept.GetProperty(WidthName).GetInt32(), kept.GetProperty(HeightName).GetInt32(), kept.TryGetProperty(FullScreenName, out var full) && full.GetBoolean()) is { Width: > 0, Height: > 0 } sound ? sound : null;
         }
