@@ -14,6 +14,8 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Null(WindowPlacement.Load(folder));
         new WindowPlacement(740, 960, FullScreen: true).Save(folder);
         Assert.Equal(new WindowPlacement(740, 960, true), WindowPlacement.Load(folder));
+        File.WriteAllText(Path.Combine(folder, "window.json"), "{\"height\": 960, \"width\": 740, \"kept_by\": 1}");
+        Assert.Equal(new WindowPlacement(740, 960, false), WindowPlacement.Load(folder));
 
         foreach (var unsound in (string[])["", "{\"width\": 740", "[1]", "{\"width\": 0, \"height\": 960}", "{\"width\": \"wide\"}"])
         {
