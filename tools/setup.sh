@@ -30,6 +30,8 @@ build_if_changed() { dotnet_if_changed "${1##*/}.built" "${@:2}" -- build "$root
 publish_if_changed() {
   local system
   case $(uname -m) in aarch64 | arm64) system=linux-arm64 ;; *) system=linux-x64 ;; esac
+  # A publish leaves in place what an earlier one made and it does not, such as libraries compiled another way: it starts empty.
+  local emptied_first=$root/artifacts/${1##*/}
   dotnet_if_changed "${1##*/}.published" "${@:2}" -- publish "$root/$1" -c Release -r "$system" -o "$root/artifacts/${1##*/}"
 }
 
@@ -44,6 +46,7 @@ dotnet_if_changed() {
   shift
   [[ -f $stamp && -z $(find "${folders[@]}" "$root"/*.props -newer "$stamp" -print -quit) ]] && return 0
   mkdir -p "$root/artifacts"
+  [[ -n ${emptied_first:-} ]] && rm -rf "$emptied_first"
   touch "$stamp.$$"
   log=$(dotnet "$@" -v q --nologo 2>&1) || { rm "$stamp.$$"; sort -u <<<"$log" >&2; exit 1; }
   mv "$stamp.$$" "$stamp"

@@ -51,4 +51,3 @@ sealed record WindowPlacement(int Width, int Height, bool FullScreen)
         Height = (int)Math.Clamp(Height, smallest.Y, Math.Max(smallest.Y, screen.Y)),
     };
 }
-
