@@ -185,6 +185,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareAhead(IEnumerable<Sprite> sprites) { }
 
+    void IHost.PrepareAhead(string set, IEnumerable<Sprite> sprites) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)
