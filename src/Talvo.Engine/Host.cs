@@ -36,6 +36,9 @@ public interface IHost
     /// </summary>
     void PrepareAhead(string set, IEnumerable<Sprite> sprites);
 
+    /// <summary>Like <see cref="PrepareAhead(string, IEnumerable{Sprite})"/>, for what this draws of a hidden part, at the sizes it draws it.</summary>
+    void PrepareAhead(string set, Action<DrawList> draw);
+
     void KeepScreenAwake();
 
     /// <summary>False when there is no clipboard to write to.</summary>

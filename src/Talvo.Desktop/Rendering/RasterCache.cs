@@ -73,14 +73,32 @@ sealed class RasterCache
     public void PrepareAhead(string set, IEnumerable<Sprite> sprites)
     {
         var entries = sprites.Select(EntryOf).ToHashSet();
+        Replace(set, entries);
+        foreach (var entry in entries)
+            if (!entry.HasRaster)
+                Order(entry, PixelScale, Urgency.Ahead);
+    }
+
+    /// <summary>Like <see cref="PrepareAhead(string, IEnumerable{Sprite})"/>, at the sizes that they are drawn.</summary>
+    public void PrepareAhead(string set, Action<DrawList> draw)
+    {
+        ahead.Clear();
+        draw(ahead);
+        var entries = new HashSet<CachedPicture>();
+        foreach (ref readonly var quad in ahead.Quads)
+            if (entries.Add(EntryOf(quad.Picture)) && EntryOf(quad.Picture) is { HasRaster: false } entry)
+                Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
+        ahead.Clear();
+        Replace(set, entries);
+    }
+
+    void Replace(string set, HashSet<CachedPicture> entries)
+    {
         if (aheadSets.TryGetValue(set, out var before))
             foreach (var entry in before)
                 if (!entries.Contains(entry))
                     LetGo(entry);
         aheadSets[set] = entries;
-        foreach (var entry in entries)
-            if (!entry.HasRaster)
-                Order(entry, PixelScale, Urgency.Ahead);
     }
 
     /// <summary>Readies what is drawn ahead of its showing, at the sizes that it is drawn, as far as there is room.</summary>

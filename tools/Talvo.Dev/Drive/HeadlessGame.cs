@@ -187,6 +187,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareAhead(string set, IEnumerable<Sprite> sprites) { }
 
+    void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)
