@@ -34,6 +34,10 @@ sealed class DesktopHost : IHost
 
     public void PrepareAhead(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Ahead);
 
+    public void PrepareAhead(string set, IEnumerable<Sprite> sprites) => Rasters.PrepareAhead(set, sprites);
+
+    public void PrepareAhead(string set, Action<DrawList> draw) => Rasters.PrepareAhead(set, draw);
+
     /// <summary>The game may ask while its first scene is put together on another thread; it is done once the game runs on the display's.</summary>
     public void KeepScreenAwake()
     {

@@ -30,6 +30,15 @@ public interface IHost
     /// </summary>
     void PrepareAhead(IEnumerable<Sprite> sprites);
 
+    /// <summary>
+    /// Like <see cref="PrepareAhead(IEnumerable{Sprite})"/>, for one of a succession of sets, such as whom each stage may bring:
+    /// what the set readied before under this name held and this one leaves out is no longer kept for its showing.
+    /// </summary>
+    void PrepareAhead(string set, IEnumerable<Sprite> sprites);
+
+    /// <summary>Like <see cref="PrepareAhead(string, IEnumerable{Sprite})"/>, for what this draws of a hidden part, at the sizes it draws it.</summary>
+    void PrepareAhead(string set, Action<DrawList> draw);
+
     void KeepScreenAwake();
 
     /// <summary>False when there is no clipboard to write to.</summary>

@@ -76,6 +76,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Lays out the text of a hidden part of the canvas and has its pictures made ahead, so that it opens without waiting for them.</summary>
     public void PrepareAhead(Node hidden) => Host.PrepareIfRoom(list => ScenePainter.PaintAhead(hidden, list));
 
+    /// <summary>Like <see cref="PrepareAhead(Node)"/>, in the place of what was readied before under this name.</summary>
+    public void PrepareAhead(Node hidden, string set) => Host.PrepareAhead(set, list => ScenePainter.PaintAhead(hidden, list));
+
     /// <summary>Does something at the start of the next frame, as a service's answer arrives.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 

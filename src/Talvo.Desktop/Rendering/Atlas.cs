@@ -67,19 +67,28 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
     public void Draw(long frame)
     {
         if (IsHeldForShowing)
-        {
-            IsHeldForShowing = false;
-            if (lastDrawn > frame)
-            {
-                lastDrawn = frame;
-                var latest = frame;
-                foreach (var other in Page.Rasters)
-                    latest = Math.Max(latest, other.lastDrawn);
-                Page.LastDrawn = latest;
-            }
-        }
+            EndHold(frame);
         if (lastDrawn < frame)
             LastDrawn = frame;
+    }
+
+    /// <summary>Its first showing is no longer expected: it counts as never drawn, and is the first to give its place.</summary>
+    public void LetGo()
+    {
+        if (IsHeldForShowing)
+            EndHold(0);
+    }
+
+    void EndHold(long drawn)
+    {
+        IsHeldForShowing = false;
+        if (lastDrawn <= drawn)
+            return;
+        lastDrawn = drawn;
+        var latest = drawn;
+        foreach (var other in Page.Rasters)
+            latest = Math.Max(latest, other.lastDrawn);
+        Page.LastDrawn = latest;
     }
 }
 

@@ -36,6 +36,14 @@ sealed class CachedPicture(Picture picture)
         rasters.Add(raster);
     }
 
+    /// <summary>Its rasters that were held for a first showing are held no longer, and may give their place to others at once.</summary>
+    public void LetGo()
+    {
+        foreach (var raster in rasters)
+            if (!raster.IsGone)
+                raster.LetGo();
+    }
+
     /// <summary>Keeps the raster for this size from being freed for room until this frame; those for other sizes may go.</summary>
     public void Keep(float shown, long until)
     {

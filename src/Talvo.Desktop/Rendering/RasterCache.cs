@@ -28,6 +28,7 @@ sealed class RasterCache
     readonly RasterWorkers workers = new();
     readonly Dictionary<Picture, CachedPicture> pictures = [];
     readonly HashSet<string> guessedGroups = [], guessedRuns = [];
+    readonly Dictionary<string, HashSet<CachedPicture>> aheadSets = [];
     readonly ConcurrentQueue<Result> results = new();
 
     /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
@@ -63,6 +64,41 @@ sealed class RasterCache
                 Order(entry, PixelScale, urgency);
             else if (urgency == Urgency.Prepared)
                 entry.Keep(PixelScale, frame + PreparedLead);
+    }
+
+    /// <summary>
+    /// Readies a set ahead of its showing in the place of the set of that name before it. Those of the earlier set that this one
+    /// leaves out are no longer held: they give their place to what comes now, and what is still being made for them is dropped.
+    /// </summary>
+    public void PrepareAhead(string set, IEnumerable<Sprite> sprites)
+    {
+        var entries = sprites.Select(EntryOf).ToHashSet();
+        Replace(set, entries);
+        foreach (var entry in entries)
+            if (!entry.HasRaster)
+                Order(entry, PixelScale, Urgency.Ahead);
+    }
+
+    /// <summary>Like <see cref="PrepareAhead(string, IEnumerable{Sprite})"/>, at the sizes that they are drawn.</summary>
+    public void PrepareAhead(string set, Action<DrawList> draw)
+    {
+        ahead.Clear();
+        draw(ahead);
+        var entries = new HashSet<CachedPicture>();
+        foreach (ref readonly var quad in ahead.Quads)
+            if (entries.Add(EntryOf(quad.Picture)) && EntryOf(quad.Picture) is { HasRaster: false } entry)
+                Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
+        ahead.Clear();
+        Replace(set, entries);
+    }
+
+    void Replace(string set, HashSet<CachedPicture> entries)
+    {
+        if (aheadSets.TryGetValue(set, out var before))
+            foreach (var entry in before)
+                if (!entries.Contains(entry))
+                    LetGo(entry);
+        aheadSets[set] = entries;
     }
 
     /// <summary>Readies what is drawn ahead of its showing, at the sizes that it is drawn, as far as there is room.</summary>
@@ -164,6 +200,17 @@ sealed class RasterCache
                 received = true;
             }
         return received;
+    }
+
+    /// <summary>Ends the holds for a first showing that is no longer expected, and drops what is under way for one.</summary>
+    void LetGo(CachedPicture entry)
+    {
+        entry.LetGo();
+        if (entry.Pending == Urgency.Ahead)
+        {
+            entry.Order++;
+            SetPending(entry, null);
+        }
     }
 
     CachedPicture EntryOf(Picture picture) => pictures.TryGetValue(picture, out var entry) ? entry : pictures[picture] = new CachedPicture(picture);
@@ -279,9 +326,12 @@ sealed class RasterCache
     long LastDrawnOnArrival(Result result) => result.Urgency switch
     {
         Urgency.Prepared => frame + PreparedLead,
-        Urgency.Ahead => frame + AheadLead,
+        Urgency.Ahead when IsHeld(result) => frame + AheadLead,
         _ => frame,
     };
+
+    /// <summary>What was readied ahead and not let go in the meantime.</summary>
+    static bool IsHeld(Result result) => result.Urgency == Urgency.Ahead && result.Order == result.Entry.Order;
 
     /// <summary>
     /// What is readied ahead is held for long, for the player may take his time to open what shows it; once shown, that hold has
@@ -289,7 +339,7 @@ sealed class RasterCache
     /// </summary>
     static Raster HoldForShowing(Raster raster, Result result)
     {
-        raster.IsHeldForShowing = result.Urgency == Urgency.Ahead;
+        raster.IsHeldForShowing = IsHeld(result);
         return raster;
     }
 

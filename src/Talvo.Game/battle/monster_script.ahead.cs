@@ -3,6 +3,9 @@ namespace Talvo.Game;
 // Readying whoever a stage may bring, while its scenery fades in, so that each monster and boss shows at its first step.
 public sealed partial class monster_script
 {
+    /// <summary>Each stage's readying of its opponents takes the place of the last one's.</summary>
+    public const string opponents_set = "opponents";
+
     /// <summary>The bodies and portraits of every monster and boss that the stage may bring in this theme. Changes nothing, rolls nothing.</summary>
     public List<Sprite> opponents_ahead(int stage, int theme)
     {

@@ -34,7 +34,7 @@ public sealed partial class bg_repeat_script : play_component
             : stage_themes.of(game_manager.stage_num) ?? Rng.Range(0, stage_themes.hell);
         // Whoever the stage brings is readied while the scenery fades.
         if (!player_act.adven_bool && !player_act.dungeon_start_normal_bool)
-            Runtime.Current.Host.PrepareAhead(monster_script.opponents_ahead(game_manager.stage_num, bg_name));
+            Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.opponents_ahead(game_manager.stage_num, bg_name));
         if (bg_name == now_bg)
             return;
         changing?.Stop();

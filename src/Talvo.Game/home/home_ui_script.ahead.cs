@@ -19,21 +19,41 @@ public sealed partial class home_ui_script
     {
         if (ahead_language != Texts.Language)
             (ahead_language, pop_ups_readied) = (Texts.Language, 0);
+        // Away from the village none of them can open, so what was readied for them gives its place to the road's pictures;
+        // they are readied again on the way back.
+        if (!in_village && pop_ups_readied > 0)
+        {
+            pop_ups_let_go();
+            return;
+        }
         if (pop_open_name != "" || !at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
-        var pop_up = pop_ups_ahead[pop_ups_readied++];
+        var (pop_up, set) = (pop_ups_ahead[pop_ups_readied], ahead_set(pop_ups_readied));
+        pop_ups_readied++;
         if (pop_up.Shown)
             return;
-        Runtime.Current.PrepareAhead(pop_up);
+        Runtime.Current.PrepareAhead(pop_up, set);
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
-            Runtime.Current.Host.PrepareAhead(sword_script.listed_icons_ahead());
+            Runtime.Current.Host.PrepareAhead($"{set}, rows", sword_script.listed_icons_ahead());
         else if (pop_up == blacksmith_pop_obj)
-            Runtime.Current.Host.PrepareAhead(blacksmith_script.listed_blueprints_ahead());
+            Runtime.Current.Host.PrepareAhead($"{set}, rows", blacksmith_script.listed_blueprints_ahead());
         // So are the rows of the costumes and of the summons.
         else if (pop_up == cloth_pop_obj)
-            Runtime.Current.Host.PrepareAhead(armor_script.room.pictures_ahead);
+            Runtime.Current.Host.PrepareAhead($"{set}, rows", armor_script.room.pictures_ahead);
         else if (pop_up == summon_pop_obj)
-            Runtime.Current.Host.PrepareAhead(summon_script.pictures_ahead());
+            Runtime.Current.Host.PrepareAhead($"{set}, rows", summon_script.pictures_ahead());
+    }
+
+    static string ahead_set(int pop_up) => $"pop-up {pop_up}";
+
+    void pop_ups_let_go()
+    {
+        for (var pop_up = 0; pop_up < pop_ups_ahead.Length; pop_up++)
+        {
+            Runtime.Current.Host.PrepareAhead(ahead_set(pop_up), []);
+            Runtime.Current.Host.PrepareAhead($"{ahead_set(pop_up)}, rows", []);
+        }
+        pop_ups_readied = 0;
     }
 }

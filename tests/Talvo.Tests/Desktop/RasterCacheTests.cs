@@ -14,4 +14,17 @@ public sealed class RasterCacheTests
     [InlineData("fx/aura_", null)]
     public void The_frames_of_an_effect_are_one_run_and_other_numbered_drawings_none(string name, string? run) =>
         Assert.Equal(run, RasterCache.RunOf(name));
+
+    [Fact]
+    public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
+    {
+        var cache = new RasterCache(fault => throw fault);
+        var (kept, dropped, added) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1), Sprite.InGroup("blueprint").ElementAt(2));
+        cache.PrepareAhead("opponents", [kept, dropped]);
+        cache.PrepareAhead("other", [added]);
+        Assert.Equal(3, cache.Unprepared);
+
+        cache.PrepareAhead("opponents", [kept]);
+        Assert.Equal(2, cache.Unprepared);
+    }
 }

@@ -185,6 +185,10 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareAhead(IEnumerable<Sprite> sprites) { }
 
+    void IHost.PrepareAhead(string set, IEnumerable<Sprite> sprites) { }
+
+    void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)
