@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -20,8 +21,76 @@ static class SvgRecorder
         .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
         .Where(field => field.Name.StartsWith("_native", StringComparison.Ordinal) || field.Name == "_smallPolyNativePathCache")];
 
+    /// <summary>
+    /// The reader also files each element and path that it reads in tables of its own, which outlive the document. Every entry
+    /// holds a handle that each collection walks, the youngest too, and they are only given back once a table fills: a hundred
+    /// thousand of them lay about. The tables are emptied whenever no document is being read.
+    /// </summary>
+    static readonly (object Table, MethodInfo Clear)[] ReadersTables = [.. typeof(SkiaModel).Assembly.GetReferencedAssemblies()
+        .Where(name => name.Name?.StartsWith("Svg.", StringComparison.Ordinal) == true)
+        .Select(Assembly.Load)
+        .Append(typeof(SkiaModel).Assembly)
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => !type.ContainsGenericParameters)
+        .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(field => field.IsInitOnly && field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>))
+        .Select(field => (field.GetValue(null)!, field.FieldType.GetMethod("Clear")!))];
+
+    /// <summary>Held to read, and taken whole to empty the reader's tables.</summary>
+    static readonly ReaderWriterLockSlim Reading = new();
+
     /// <summary>The result is in the documents' own coordinates, and its cull rectangle is close around what they draw.</summary>
     public static SKPicture Record(IEnumerable<XElement> documents)
+    {
+        Reading.EnterReadLock();
+        try
+        {
+            return RecordAlone(documents);
+        }
+        finally
+        {
+            Reading.ExitReadLock();
+            EmptyReadersTables();
+        }
+    }
+
+    /// <summary>How many of the reader's tables were emptied; none while another thread reads.</summary>
+    internal static int EmptyReadersTables()
+    {
+        if (!Reading.TryEnterWriteLock(0))
+            return 0;
+        try
+        {
+            var emptied = 0;
+            foreach (var (table, clear) in ReadersTables)
+                if (HasEntries((IEnumerable)table))
+                {
+                    clear.Invoke(table, null);
+                    emptied++;
+                }
+            return emptied;
+        }
+        finally
+        {
+            Reading.ExitWriteLock();
+        }
+    }
+
+    /// <summary>Emptying a table makes it anew, so one that is empty already is left as it is.</summary>
+    static bool HasEntries(IEnumerable table)
+    {
+        var entries = table.GetEnumerator();
+        try
+        {
+            return entries.MoveNext();
+        }
+        finally
+        {
+            (entries as IDisposable)?.Dispose();
+        }
+    }
+
+    static SKPicture RecordAlone(IEnumerable<XElement> documents)
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);

@@ -14,6 +14,9 @@ public sealed class Mixer
     readonly List<AudioSource> sources = [];
     readonly List<Voice> voices = [];
 
+    /// <summary>The rooms for a block of samples of the voices that have ended: a new one for every sound was most of what a fight made for the collector.</summary>
+    readonly Stack<short[]> spareBlocks = [];
+
     // The tracks of the sources, the last played first. Until they play, in the order that their sources came.
     readonly List<Clip> tracks = [];
     float[] sum = [];
@@ -33,7 +36,11 @@ public sealed class Mixer
         mixed.Clear();
         StartTracks();
         foreach (var voice in voices)
+        {
             voice.AddTo(mixed);
+            if (voice.Ended)
+                voice.GiveBackBlock();
+        }
         voices.RemoveAll(static voice => voice.Ended);
         KeepTracks();
         for (var i = 0; i < mixed.Length; i++)
@@ -52,7 +59,7 @@ public sealed class Mixer
         Played?.Invoke(clip);
         if (voices.Count >= MostVoices)
             voices.RemoveAt(voices.FindIndex(static voice => !voice.Loops));
-        voices.Add(new(source, clip, loops: false));
+        voices.Add(new(source, clip, loops: false, spareBlocks));
     }
 
     internal void Stop(AudioSource source) => voices.RemoveAll(voice => voice.Source == source);
@@ -74,7 +81,7 @@ public sealed class Mixer
         foreach (var source in sources)
             if (source is { Track: { } track, IsOn: true } && source.Scene == Runtime.Current.Scene && !IsLooping(source))
             {
-                voices.Add(new(source, track, loops: true));
+                voices.Add(new(source, track, loops: true, spareBlocks));
                 tracks.Remove(track);
                 tracks.Insert(0, track);
             }
@@ -105,7 +112,7 @@ public sealed class Mixer
         ? sample
         : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
 
-    sealed class Voice(AudioSource source, Clip clip, bool loops)
+    sealed class Voice(AudioSource source, Clip clip, bool loops, Stack<short[]> spareBlocks)
     {
         PackedSamples.Reader? reader;
         float gain = GainOf(source);
@@ -122,7 +129,7 @@ public sealed class Mixer
             Ended = !source.IsOn || samples is null && !loops;
             if (Ended || samples is null)
                 return;
-            reader ??= new(samples);
+            reader ??= new(samples, spareBlocks.TryPop(out var block) ? block : new short[PackedSamples.Reader.BlockSamples]);
             // The volume glides across the buffer, so that a fade in steps does not crackle.
             var slope = (GainOf(source) - gain) / mixed.Length;
             for (var i = 0; i < mixed.Length && !Ended; i++)
@@ -130,6 +137,14 @@ public sealed class Mixer
                 mixed[i] += reader.Next(out var wrapped) * (gain += slope);
                 Ended = wrapped && !loops;
             }
+        }
+
+        /// <summary>Once it has ended, for the voices that come after it.</summary>
+        public void GiveBackBlock()
+        {
+            if (reader is not null)
+                spareBlocks.Push(reader.Block);
+            reader = null;
         }
 
         static float GainOf(AudioSource source) => source.Mute ? 0 : source.Volume / short.MaxValue;

@@ -140,10 +140,19 @@ public sealed class PackedSamples
     static int UnZigZag(int value) => (int)((uint)value >> 1) ^ -(value & 1);
 
     /// <summary>Reads the samples in order from the first, one block at a time, and starts again after the last.</summary>
-    public sealed class Reader(PackedSamples packed)
+    /// <param name="block">Room for <see cref="BlockSamples"/> unpacked samples, which it overwrites before it reads any.</param>
+    public sealed class Reader(PackedSamples packed, short[] block)
     {
-        readonly short[] block = new short[2 * BlockFrames];
+        public const int BlockSamples = 2 * BlockFrames;
+
         int blockIndex = -1, position, blockLength;
+
+        public Reader(PackedSamples packed) : this(packed, new short[BlockSamples])
+        {
+        }
+
+        /// <summary>Its room for a block, which another reader may have once it is done with.</summary>
+        public short[] Block => block;
 
         /// <summary>The next sample; <paramref name="wrapped"/> says that it was the last, and the next is the first again.</summary>
         public short Next(out bool wrapped)

@@ -24,6 +24,9 @@ sealed class FontFace
     readonly Lazy<Font> shaper;
     readonly Buffer buffer = new();
 
+    /// <summary>The shaper's tag for each language, made once: a new one for every run of text was one more native wrapper for each collection to look over.</summary>
+    readonly Dictionary<string, Language> languages = [];
+
     /// <summary>Skia and the shaper read the same bytes, which are never freed.</summary>
     FontFace(string name, SKData bytes)
     {
@@ -75,7 +78,8 @@ sealed class FontFace
             buffer.ClearContents();
             buffer.AddUtf16(text, start, end - start);
             buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
-            using var tag = new Language(language);
+            if (!languages.TryGetValue(language, out var tag))
+                languages[language] = tag = new Language(language);
             buffer.Language = tag;
             buffer.GuessSegmentProperties();
             shaper.Value.Shape(buffer);

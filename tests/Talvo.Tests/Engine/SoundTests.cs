@@ -47,6 +47,30 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_played_again_after_another_is_heard_exactly_as_the_first_time()
+    {
+        var effects = new AudioSource(game.Runtime.Scene.World);
+        var (sword, coin) = (Clip.Named("sword_1"), Clip.Named("coin_drop_1"));
+        Assert.All([sword, coin], clip => Assert.NotEmpty(clip.Samples));
+        var tenth = new short[Clip.SampleRate / 10 * 2];
+        short[] Heard(Clip clip)
+        {
+            effects.PlayOneShot(clip);
+            game.Runtime.Audio.Mix(tenth);
+            var heard = tenth.ToArray();
+            // Three seconds, longer than any one-shot, so that it has ended.
+            for (var i = 0; i < 30; i++)
+                game.Runtime.Audio.Mix(tenth);
+            Assert.Equal(0, tenth.Max(Level));
+            return heard;
+        }
+
+        var first = Heard(sword);
+        Assert.NotEqual(first, Heard(coin));
+        Assert.Equal(first, Heard(sword));
+    }
+
+    [Fact]
     public void Only_the_three_tracks_played_last_are_kept_and_one_let_go_comes_back_the_same()
     {
         string[] names = ["house", "battle", "boss", "king_boss", "dungeon", "sad"];

@@ -1,21 +1,41 @@
+using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Talvo.Tests;
 
+/// <summary>Alone, so that no other test reads a drawing while the reader's tables are looked into.</summary>
+[CollectionDefinition(nameof(SvgRecorderTests), DisableParallelization = true)]
+public class SvgRecorderCollection;
+
+[Collection(nameof(SvgRecorderTests))]
 public class SvgRecorderTests
 {
+    const string Drawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+          <linearGradient id="g"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></linearGradient>
+          <g><path d="M0 0 L30 5 L12 30 Z" fill="url(#g)"/></g>
+          <path d="M5 5 C20 0 40 20 10 35" stroke="green" fill="none"/>
+        </svg>
+        """;
+
+    [Fact]
+    public void The_readers_own_tables_keep_nothing_of_a_drawing_once_it_is_recorded()
+    {
+        using (var svg = new SKSvg())
+            svg.FromSvg(Drawing)?.Dispose();
+        Assert.True(SvgRecorder.EmptyReadersTables() >= 2, "the tables of the elements and of the paths were not found");
+
+        using var picture = SvgRecorder.Record([XElement.Parse(Drawing)]);
+        Assert.False(picture.CullRect.IsEmpty);
+        Assert.Equal(0, SvgRecorder.EmptyReadersTables());
+    }
+
     [Fact]
     public void The_readers_paths_and_paints_are_disposed_not_left_to_the_finalizer()
     {
         using var svg = new SKSvg();
-        using var _ = svg.FromSvg("""
-            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
-              <linearGradient id="g"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></linearGradient>
-              <path d="M0 0 L30 5 L12 30 Z" fill="url(#g)"/>
-              <path d="M5 5 C20 0 40 20 10 35" stroke="green" fill="none"/>
-            </svg>
-            """);
+        using var _ = svg.FromSvg(Drawing);
 
         var paths = Cached<SKPath>(svg.SkiaModel);
         Assert.NotEmpty(paths);
