@@ -143,14 +143,15 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
     }
 
     /// <summary>Fails if the player signs out before the work's turn comes.</summary>
-    /// <param name="raise">On the game thread as the answer arrives, whether the file was written or not: what the work raised in its own copy.</param>
+    /// <param name="raise">On the game thread as the answer arrives, once the work has had its turn, whether the file was written or not: what the work raised in its own copy.</param>
     void Request(Action work, Action<bool>? done, Action? raise = null)
     {
         var asked = signOuts;
-        Run(() => written is not null && asked == Volatile.Read(ref signOuts) && Try(work), succeeded =>
+        Run(() => written is not null && asked == Volatile.Read(ref signOuts) ? (Tried: true, Succeeded: Try(work)) : default, outcome =>
         {
-            raise?.Invoke();
-            done?.Invoke(succeeded);
+            if (outcome.Tried)
+                raise?.Invoke();
+            done?.Invoke(outcome.Succeeded);
         });
     }
 
