@@ -25,6 +25,7 @@ sealed class DesktopHost : IHost
     public string CloudFolder => options.CloudFolder;
     public bool ShowsTestPanel => options.ShowsTestPanel;
     public int Unprepared => Rasters.Unprepared;
+    public ServiceWorker ServiceWorker { get; } = new();
 
     public void Prepare(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Prepared);
 

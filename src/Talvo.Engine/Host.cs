@@ -39,6 +39,12 @@ public interface IHost
     /// <summary>Like <see cref="PrepareAhead(string, IEnumerable{Sprite})"/>, for what this draws of a hidden part, at the sizes it draws it.</summary>
     void PrepareAhead(string set, Action<DrawList> draw);
 
+    /// <summary>
+    /// Where the game services read and write their files, in the order asked; their answers come on the game thread. Null
+    /// for a host that steps its frames: the work is done at the start of the next frame, and answered in it.
+    /// </summary>
+    ServiceWorker? ServiceWorker { get; }
+
     void KeepScreenAwake();
 
     /// <summary>False when there is no clipboard to write to.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Talvo.Engine;
@@ -12,7 +13,8 @@ public sealed class Runtime : IDisposable
 
     readonly Func<string, Scene> buildScene;
     readonly ScenePainter painter = new();
-    readonly Queue<Action> posted = [];
+    /// <summary>Also posted to from the services' worker.</summary>
+    readonly ConcurrentQueue<Action> posted = [];
     SceneLoad? load;
 
     /// <exception cref="StoreUnavailableException">The data folder cannot be used, or another copy of the game has it.</exception>
@@ -52,8 +54,8 @@ public sealed class Runtime : IDisposable
         if (Paused)
             return;
         Clock.Frame++;
-        for (var waiting = posted.Count; waiting > 0; waiting--)
-            Guard(posted.Dequeue());
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+            Guard(action);
         Guard(FrameStarted);
         Input.Dispatch(Scene);
         if (!Scene.Frozen)
@@ -79,7 +81,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Like <see cref="PrepareAhead(Node)"/>, in the place of what was readied before under this name.</summary>
     public void PrepareAhead(Node hidden, string set) => Host.PrepareAhead(set, list => ScenePainter.PaintAhead(hidden, list));
 
-    /// <summary>Does something at the start of the next frame, as a service's answer arrives.</summary>
+    /// <summary>Does something at the start of the next frame, as a service's answer arrives. Any thread may post.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>Replaces the scene at the end of this frame.</summary>
@@ -121,7 +123,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Ends the game without its quit handlers; what was stored so far is kept.</summary>
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        Store.Dispose();
+        Host.ServiceWorker?.Finish();
+    }
 
     internal void Guard(Action? action) => Guard(action, static action => action?.Invoke());
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
 namespace Talvo.Engine;
@@ -11,7 +12,11 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
     static readonly TimeSpan LongestPlayedTime = TimeSpan.FromDays(36_500);
     static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true, WriteIndented = true };
 
+    /// <summary>The game thread's: what it reads, set and raised only as answers arrive.</summary>
     Profile? profile;
+
+    /// <summary>The file work's own copy, which it raises and writes, on the services' worker where the host has one.</summary>
+    Profile? written;
 
     /// <summary>Counts the sign-outs, so that one cancels a sign-in that is still on its way.</summary>
     int signOuts;
@@ -24,19 +29,31 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
     public void SignIn(Action<bool>? done = null)
     {
         var asked = signOuts;
-        post(() =>
+        Run(() =>
+        {
+            Try(() => written ??= Read<Profile>(ProfilePath) ?? new([], []));
+            return written?.Copy();
+        },
+        read =>
         {
             if (asked == signOuts)
-                Try(() => profile ??= Read<Profile>(ProfilePath) ?? new([], []));
+                profile ??= read;
             done?.Invoke(SignedIn);
         });
     }
 
-    public void SignOut() => (profile, signOuts) = (null, signOuts + 1);
+    public void SignOut()
+    {
+        profile = null;
+        Volatile.Write(ref signOuts, signOuts + 1);
+        Run(() => written = null, static _ => { });
+    }
 
-    public void ReportScore(string leaderboard, long score, Action<bool>? done = null) => Request(() => Raise(profile!.Scores, leaderboard, score), done);
+    public void ReportScore(string leaderboard, long score, Action<bool>? done = null) =>
+        Request(() => RaiseWritten(written!.Scores, leaderboard, score), done, () => Raise(profile?.Scores, leaderboard, score));
 
-    public void ReportProgress(string achievement, double percent, Action<bool>? done = null) => Request(() => Raise(profile!.Achievements, achievement, percent), done);
+    public void ReportProgress(string achievement, double percent, Action<bool>? done = null) =>
+        Request(() => RaiseWritten(written!.Achievements, achievement, percent), done, () => Raise(profile?.Achievements, achievement, percent));
 
     public long? BestScore(string leaderboard) => profile is not null && profile.Scores.TryGetValue(leaderboard, out var score) ? score : null;
 
@@ -96,12 +113,19 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
             Read<CloudGame>(SavePath(folder, name)) is { } game && game.PlayedTime >= TimeSpan.Zero && game.PlayedTime < LongestPlayedTime ? game with { Name = name } : null;
     }
 
-    void Raise<T>(Dictionary<string, T> bests, string id, T value) where T : IComparable<T>
+    /// <summary>In the file work's copy, and writes it if it changed.</summary>
+    void RaiseWritten<T>(Dictionary<string, T> bests, string id, T value) where T : IComparable<T>
     {
-        if (bests.TryGetValue(id, out var best) && best.CompareTo(value) >= 0)
-            return;
+        if (Raise(bests, id, value))
+            WriteCached(ProfilePath, written);
+    }
+
+    static bool Raise<T>(Dictionary<string, T>? bests, string id, T value) where T : IComparable<T>
+    {
+        if (bests is null || bests.TryGetValue(id, out var best) && best.CompareTo(value) >= 0)
+            return false;
         bests[id] = value;
-        WriteCached(ProfilePath, profile);
+        return true;
     }
 
     /// <summary>Null for a file that is missing or damaged.</summary>
@@ -118,11 +142,43 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
         }
     }
 
-    void Request(Action work, Action<bool>? done) => post(() =>
+    /// <summary>Fails if the player signs out before the work's turn comes.</summary>
+    /// <param name="raise">On the game thread as the answer arrives, once the work has had its turn, whether the file was written or not: what the work raised in its own copy.</param>
+    void Request(Action work, Action<bool>? done, Action? raise = null)
     {
-        var succeeded = SignedIn && Try(work);
-        done?.Invoke(succeeded);
-    });
+        var asked = signOuts;
+        Run(() => written is not null && asked == Volatile.Read(ref signOuts) ? (Tried: true, Succeeded: Try(work)) : default, outcome =>
+        {
+            if (outcome.Tried)
+                raise?.Invoke();
+            done?.Invoke(outcome.Succeeded);
+        });
+    }
+
+    /// <summary>
+    /// Does the file work on the host's worker, in the order asked, and answers on the game thread; without a worker, both
+    /// at the start of the next frame. A fault in the work is reported from the game thread, and that request is not answered.
+    /// </summary>
+    void Run<T>(Func<T> work, Action<T> answer)
+    {
+        if (host.ServiceWorker is not { } worker)
+        {
+            post(() => answer(work()));
+            return;
+        }
+        worker.Run(() =>
+        {
+            try
+            {
+                var result = work();
+                post(() => answer(result));
+            }
+            catch (Exception fault)
+            {
+                post(() => ExceptionDispatchInfo.Throw(fault));
+            }
+        });
+    }
 
     bool Try(Action work)
     {
@@ -138,5 +194,8 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
         }
     }
 
-    sealed record Profile(Dictionary<string, long> Scores, Dictionary<string, double> Achievements);
+    sealed record Profile(Dictionary<string, long> Scores, Dictionary<string, double> Achievements)
+    {
+        public Profile Copy() => new(new(Scores), new(Achievements));
+    }
 }

@@ -39,6 +39,9 @@ public sealed class HeadlessGame : IHost, IDisposable
     public string CloudFolder { get; set; }
     public bool ShowsTestPanel { get; set; }
     public int Unprepared => 0;
+
+    /// <summary>None, unless a test gives one: the services then answer on a later frame, as in the window.</summary>
+    public ServiceWorker? ServiceWorker { get; init; }
     public string? Clipboard { get; private set; }
     public bool QuitRequested { get; private set; }
     public List<string> Logged { get; } = [];
