@@ -6,7 +6,7 @@ namespace Talvo.Desktop;
 static class NativeHeap
 {
     const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
-    const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20, FreeTopReturned = 4 << 20;
+    const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20, FreeTopReturned = 64 << 20;
 
     static bool isGlibc;
 
@@ -18,7 +18,9 @@ static class NativeHeap
         isGlibc = true;
         _ = SetOption(MapThreshold, LargeBlock);
         // That also stops it learning to keep small blocks. Each thread's heap gives back the free space at its top only past this
-        // threshold, and nothing else returns it: a rasteriser's heap would otherwise hold on to the most it ever needed at once.
+        // threshold, and the periodic trim returns the rest. A software renderer frees a frame's work space, several megabytes and
+        // more with every texture change, once the frame is shown: given back at once, it would be taken again page by page while
+        // the next frame is painted, and cost a pop-up in a new language as much as 10 ms a frame.
         _ = SetOption(TrimThreshold, FreeTopReturned);
         // Each rasteriser would otherwise keep a heap of its own, and the freed space in each is lost to the others.
         _ = SetOption(ArenaCount, 1);
