@@ -92,11 +92,12 @@ sealed class RasterCache
         Replace(set, entries);
     }
 
+    /// <summary>What another set still readies, such as a frame that many pop-ups share, stays held for that one.</summary>
     void Replace(string set, HashSet<CachedPicture> entries)
     {
         if (aheadSets.TryGetValue(set, out var before))
             foreach (var entry in before)
-                if (!entries.Contains(entry))
+                if (!entries.Contains(entry) && !aheadSets.Any(other => other.Key != set && other.Value.Contains(entry)))
                     LetGo(entry);
         aheadSets[set] = entries;
     }

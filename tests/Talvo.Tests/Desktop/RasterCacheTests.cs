@@ -19,12 +19,16 @@ public sealed class RasterCacheTests
     public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
     {
         var cache = new RasterCache(fault => throw fault);
-        var (kept, dropped, added) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1), Sprite.InGroup("blueprint").ElementAt(2));
-        cache.PrepareAhead("opponents", [kept, dropped]);
-        cache.PrepareAhead("other", [added]);
-        Assert.Equal(3, cache.Unprepared);
+        var (kept, dropped, added, shared) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1), Sprite.InGroup("blueprint").ElementAt(2), Sprite.InGroup("blueprint").ElementAt(3));
+        cache.PrepareAhead("opponents", [kept, dropped, shared]);
+        cache.PrepareAhead("other", [added, shared]);
+        Assert.Equal(4, cache.Unprepared);
 
         cache.PrepareAhead("opponents", [kept]);
+        Assert.Equal(3, cache.Unprepared);
+
+        // Once no set readies it, it goes too.
+        cache.PrepareAhead("other", [added]);
         Assert.Equal(2, cache.Unprepared);
     }
 }
