@@ -33,8 +33,6 @@ sealed class DesktopHost : IHost
 
     public void PrepareIfRoom(Action<DrawList> draw) => Rasters.PrepareIfRoom(draw);
 
-    public void PrepareAhead(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Ahead);
-
     public void PrepareAhead(string set, IEnumerable<Sprite> sprites) => Rasters.PrepareAhead(set, sprites);
 
     public void PrepareAhead(string set, Action<DrawList> draw) => Rasters.PrepareAhead(set, draw);

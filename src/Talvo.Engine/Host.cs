@@ -26,13 +26,9 @@ public interface IHost
 
     /// <summary>
     /// These drawings are what a hidden part shows when it opens, or whom the coming fight brings: they are made even once the
-    /// budget is spent, in the place of drawings long unseen. A host without pictures need not even enumerate them.
-    /// </summary>
-    void PrepareAhead(IEnumerable<Sprite> sprites);
-
-    /// <summary>
-    /// Like <see cref="PrepareAhead(IEnumerable{Sprite})"/>, for one of a succession of sets, such as whom each stage may bring:
-    /// what the set readied before under this name held and this one leaves out is no longer kept for its showing.
+    /// budget is spent, in the place of drawings long unseen. A host without pictures need not even enumerate them. Each set,
+    /// such as whom each stage may bring, takes the place of the one readied before under its name: what that one held and this
+    /// one leaves out is no longer kept for its showing.
     /// </summary>
     void PrepareAhead(string set, IEnumerable<Sprite> sprites);
 

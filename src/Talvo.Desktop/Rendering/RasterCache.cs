@@ -86,7 +86,7 @@ sealed class RasterCache
         draw(ahead);
         var entries = new HashSet<CachedPicture>();
         foreach (ref readonly var quad in ahead.Quads)
-            if (entries.Add(EntryOf(quad.Picture)) && EntryOf(quad.Picture) is { HasRaster: false } entry)
+            if (EntryOf(quad.Picture) is var entry && entries.Add(entry) && !entry.HasRaster)
                 Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
         ahead.Clear();
         Replace(set, entries);

@@ -186,8 +186,6 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareIfRoom(Action<DrawList> draw) { }
 
-    void IHost.PrepareAhead(IEnumerable<Sprite> sprites) { }
-
     void IHost.PrepareAhead(string set, IEnumerable<Sprite> sprites) { }
 
     void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
