@@ -92,20 +92,15 @@ abstract class Tour : play_component
     }
 
     /// <summary>Every language in turn, with the options open, and back to English; in each, every pop-up once more.</summary>
-    public static IEnumerable<bool> Languages()
+    public static IEnumerable<bool> Languages() => InEveryLanguage("", VillagePopUpsIn);
+
+    static IEnumerable<bool> VillagePopUpsIn(int id)
     {
-        foreach (var id in Enumerable.Range(2, 13).Append(1))
+        foreach (var popUp in VillagePopUps)
         {
-            foreach (var frame in ChooseLanguage(id, $"the change to language {id}"))
+            Stop = $"the {popUp.Name} in language {id}";
+            foreach (var frame in Show(popUp, FramesPerPopUpInALanguage))
                 yield return frame;
-            if (id == 1)
-                continue;
-            foreach (var popUp in VillagePopUps)
-            {
-                Stop = $"the {popUp.Name} in language {id}";
-                foreach (var frame in Show(popUp, FramesPerPopUpInALanguage))
-                    yield return frame;
-            }
         }
     }
 
@@ -144,46 +139,41 @@ abstract class Tour : play_component
     /// The fight's own pop-ups once more in every other language, a few frames each, and back to English. The options open
     /// over a fight as well, and pause it while they are up.
     /// </summary>
-    public static IEnumerable<bool> FightPopUpsInLanguages()
-    {
-        foreach (var id in Enumerable.Range(2, 13).Append(1))
-        {
-            foreach (var frame in ChooseLanguage(id, $"the change to language {id} in the fight"))
-                yield return frame;
-            if (id == 1)
-                continue;
-            foreach (var popUp in FightQuestions)
-            {
-                Stop = $"the {popUp.Name} in language {id}";
-                popUp.Open();
-                MustBeUp(popUp.Shown!());
-                foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
-                    yield return frame;
-                popUp.Close();
-            }
+    public static IEnumerable<bool> FightPopUpsInLanguages() => InEveryLanguage(" in the fight", FightPopUpsIn);
 
-            Stop = $"the fight's revival pop-up in language {id}";
-            // Each opening spends one of the fight's revivals, which thirteen openings would use up: it is given back.
-            var revivals = player_act.revival_ad_count_int;
-            player_act.continue_pop_open();
-            player_act.revival_ad_count_int = revivals;
-            MustBeUp(player_act.continue_pop_obj.Active);
+    static IEnumerable<bool> FightPopUpsIn(int id)
+    {
+        foreach (var popUp in FightQuestions)
+        {
+            Stop = $"the {popUp.Name} in language {id}";
+            popUp.Open();
+            MustBeUp(popUp.Shown!());
             foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
                 yield return frame;
-            Stop = $"the video in language {id}";
-            player_act.game_continue();
-            MustBeUp(video_ad_script.video.IsShowing);
-            foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
-                yield return frame;
-            // Ended as though watched to its end: its whole length is shown once, in English. Its reward comes on a later frame.
-            video_ad_script.video.End(ShowResult.Finished);
-            foreach (var frame in HoldOn(MostFramesToShow, until: () => !player_act.continue_ad_icon_obj.Active))
-                yield return frame;
-            Stop = $"getting up again in language {id}";
-            player_act.game_continue();
-            foreach (var frame in HoldOn(100))
-                yield return frame;
+            popUp.Close();
         }
+
+        Stop = $"the fight's revival pop-up in language {id}";
+        // Each opening spends one of the fight's revivals, which thirteen openings would use up: it is given back.
+        var revivals = player_act.revival_ad_count_int;
+        player_act.continue_pop_open();
+        player_act.revival_ad_count_int = revivals;
+        MustBeUp(player_act.continue_pop_obj.Active);
+        foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
+            yield return frame;
+        Stop = $"the video in language {id}";
+        player_act.game_continue();
+        MustBeUp(video_ad_script.video.IsShowing);
+        foreach (var frame in HoldOn(FramesPerPopUpInALanguage))
+            yield return frame;
+        // Ended as though watched to its end: its whole length is shown once, in English. Its reward comes on a later frame.
+        video_ad_script.video.End(ShowResult.Finished);
+        foreach (var frame in HoldOn(MostFramesToShow, until: () => !player_act.continue_ad_icon_obj.Active))
+            yield return frame;
+        Stop = $"getting up again in language {id}";
+        player_act.game_continue();
+        foreach (var frame in HoldOn(100))
+            yield return frame;
     }
 
     /// <summary>Standing in the village, once its pictures are made.</summary>
@@ -275,6 +265,20 @@ abstract class Tour : play_component
     }
 
     public static IEnumerable<bool> Rest(int frames) => Enumerable.Repeat(false, frames);
+
+    /// <summary>Each language but English in turn, chosen in the options, and what is shown in it; then English again.</summary>
+    /// <param name="where">Ends the name of each change's stop.</param>
+    static IEnumerable<bool> InEveryLanguage(string where, Func<int, IEnumerable<bool>> inEach)
+    {
+        foreach (var id in Enumerable.Range(2, 13).Append(1))
+        {
+            foreach (var frame in ChooseLanguage(id, $"the change to language {id}{where}"))
+                yield return frame;
+            if (id != 1)
+                foreach (var frame in inEach(id))
+                    yield return frame;
+        }
+    }
 
     /// <summary>Chosen in the options, which stay up a moment longer.</summary>
     static IEnumerable<bool> ChooseLanguage(int id, string stop)
