@@ -36,6 +36,12 @@ public interface IHost
     void PrepareAhead(string set, Action<DrawList> draw);
 
     /// <summary>
+    /// These drawings were shown by a place that the player has left, such as the village as the party sets out: they count as
+    /// long unseen, and are the first to give their place. Those still drawn, or readied ahead for another showing, stay.
+    /// </summary>
+    void LetGo(IEnumerable<Sprite> sprites);
+
+    /// <summary>
     /// Where the game services read and write their files, in the order asked; their answers come on the game thread. Null
     /// for a host that steps its frames: the work is done at the start of the next frame, and answered in it.
     /// </summary>

@@ -72,12 +72,8 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
             LastDrawn = frame;
     }
 
-    /// <summary>Its first showing is no longer expected: it counts as never drawn, and is the first to give its place.</summary>
-    public void LetGo()
-    {
-        if (IsHeldForShowing)
-            EndHold(0);
-    }
+    /// <summary>No showing of it is expected soon: it counts as never drawn, and is the first to give its place.</summary>
+    public void LetGo() => EndHold(0);
 
     void EndHold(long drawn)
     {
@@ -154,13 +150,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// What is not needed goes: a retired page once nothing on it is drawn, a large raster that its picture has bettered, and over
-    /// budget, a shared page whose rasters are no longer drawn, or the large raster drawn longest ago.
+    /// What is not needed goes: a retired page once nothing on it is drawn, a page of nothing but rasters let go, a large raster
+    /// that its picture has bettered, and over budget, a shared page whose rasters are no longer drawn, or the large raster drawn
+    /// longest ago.
     /// </summary>
     public void Trim(long frame, float pixelScale)
     {
         (this.frame, this.pixelScale) = (frame, pixelScale);
-        FreeWhere(page => page.RetiresAt is { } end && (end <= frame || page.LastDrawn < frame - 2));
+        // A let-go raster counts as drawn at frame 0, and any drawing or new raster on its page since counts later.
+        FreeWhere(page => (page.RetiresAt is { } end && (end <= frame || page.LastDrawn < frame - 2)) || page.LastDrawn == 0);
 
         // A page whose rasters are still drawn would only be made again elsewhere, so only one mostly of rasters unseen for a while
         // is retired; and one of nothing but those goes at once.

@@ -36,11 +36,11 @@ sealed class CachedPicture(Picture picture)
         rasters.Add(raster);
     }
 
-    /// <summary>Its rasters that were held for a first showing are held no longer, and may give their place to others at once.</summary>
-    public void LetGo()
+    /// <summary>Its rasters that are not drawn in this frame, whether held for a first showing or shown before, may give their place to others at once.</summary>
+    public void LetGo(long frame)
     {
         foreach (var raster in rasters)
-            if (!raster.IsGone)
+            if (!raster.IsGone && (raster.IsHeldForShowing || raster.LastDrawn < frame))
                 raster.LetGo();
     }
 

@@ -31,6 +31,9 @@ sealed class RasterCache
     readonly Dictionary<string, HashSet<CachedPicture>> aheadSets = [];
     readonly ConcurrentQueue<Result> results = new();
 
+    /// <summary>Let go, but not before the next frame has said what it still draws.</summary>
+    readonly HashSet<CachedPicture> leaving = [];
+
     /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
     readonly List<Result> later = [];
 
@@ -102,6 +105,14 @@ sealed class RasterCache
         aheadSets[set] = entries;
     }
 
+    /// <summary>What a place that is left showed counts as long unseen; what a set still readies, or the screen still draws, stays.</summary>
+    public void LetGo(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+            if (pictures.TryGetValue(sprite, out var entry) && !aheadSets.Any(set => set.Value.Contains(entry)))
+                LetGo(entry);
+    }
+
     /// <summary>Readies what is drawn ahead of its showing, at the sizes that it is drawn, as far as there is room.</summary>
     public void PrepareIfRoom(Action<DrawList> draw)
     {
@@ -143,6 +154,9 @@ sealed class RasterCache
                     Order(entry, shown, Urgency.Sharper);
             }
         }
+        foreach (var entry in leaving)
+            entry.LetGo(frame);
+        leaving.Clear();
         return hasHole;
     }
 
@@ -206,7 +220,7 @@ sealed class RasterCache
     /// <summary>Ends the holds for a first showing that is no longer expected, and drops what is under way for one.</summary>
     void LetGo(CachedPicture entry)
     {
-        entry.LetGo();
+        leaving.Add(entry);
         if (entry.Pending == Urgency.Ahead)
         {
             entry.Order++;

@@ -61,6 +61,7 @@ public sealed partial class bg_repeat_script : play_component
 
     IEnumerable<Wait> bg_change(int num)
     {
+        var before = now_bg;
         now_bg = num;
         Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(num)));
         for (var step = 1; step <= 2 * fade_steps; step++)
@@ -70,7 +71,11 @@ public sealed partial class bg_repeat_script : play_component
             wood_set.Tint = Color.Grey(1, light);
             yield return wait_bg_change_time;
             if (step == fade_steps)
+            {
                 Array.ForEach(layers, layer => layer.show(num));
+                // The theme left behind gives its room at once, rather than once the new one's has filled it.
+                Runtime.Current.Host.LetGo(layers.Select(layer => layer.picture(before)));
+            }
         }
     }
 

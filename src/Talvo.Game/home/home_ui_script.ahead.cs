@@ -47,6 +47,30 @@ public sealed partial class home_ui_script
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";
 
+    /// <summary>Whether the village's drawings have given their place to the road's since the party last left.</summary>
+    bool village_let_go;
+
+    IEnumerable<Sprite> village_sprites => home_obj.SelfAndDescendants().SelectMany(node => node.Sprites);
+
+    /// <summary>
+    /// Once the village is behind the party, its scenery gives its place to the road's at once, rather than once the road's
+    /// has filled the room; on the way home, it is made again behind the black before it shows.
+    /// </summary>
+    void village_pictures_follow_party()
+    {
+        var leaving = player_act.battle_ready == player_act.mode_leaving;
+        if (!home_obj.Active && !leaving && !village_let_go)
+        {
+            Runtime.Current.Host.LetGo(village_sprites);
+            village_let_go = true;
+        }
+        else if (village_let_go && leaving)
+        {
+            Runtime.Current.Host.Prepare(village_sprites);
+            village_let_go = false;
+        }
+    }
+
     void pop_ups_let_go()
     {
         for (var pop_up = 0; pop_up < pop_ups_ahead.Length; pop_up++)

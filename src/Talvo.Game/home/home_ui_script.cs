@@ -66,6 +66,7 @@ public sealed partial class home_ui_script : play_component
         if (in_village)
             follow_camera();
         prepare_pop_ups_ahead();
+        village_pictures_follow_party();
     }
 
     protected override void FixedUpdate()

@@ -31,4 +31,17 @@ public sealed class RasterCacheTests
         cache.PrepareAhead("other", [added]);
         Assert.Equal(2, cache.Unprepared);
     }
+
+    [Fact]
+    public void Letting_a_left_place_go_drops_what_is_being_made_for_it_but_not_what_a_set_still_readies()
+    {
+        var cache = new RasterCache(fault => throw fault);
+        var (left, readied) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1));
+        cache.PrepareIfRoom(list => list.Add(left, Matrix3x2.Identity, Color.White));
+        cache.PrepareAhead("pop-up", [readied]);
+        Assert.Equal(2, cache.Unprepared);
+
+        cache.LetGo([left, readied]);
+        Assert.Equal(1, cache.Unprepared);
+    }
 }

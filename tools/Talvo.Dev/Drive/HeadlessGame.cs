@@ -190,6 +190,8 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
 
+    void IHost.LetGo(IEnumerable<Sprite> sprites) { }
+
     void IHost.KeepScreenAwake() { }
 
     bool IHost.SetClipboard(string text)
