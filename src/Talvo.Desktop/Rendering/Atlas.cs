@@ -243,7 +243,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return pages[^1];
     }
 
-    /// <summary>On a page's fresh space; once the budget is spent, in the place of rasters not drawn for a while; else on a new page.</summary>
+    /// <summary>
+    /// On a page's fresh space; once the budget is spent, in the place of rasters not drawn for a while; then in a row taller than
+    /// it needs; else on a new page.
+    /// </summary>
     (Page, int Left, int Top) Allocate(int width, int height, bool isGlyph, Raster raster)
     {
         foreach (var page in pages)
@@ -271,6 +274,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
                 return (best, left, top);
             }
         }
+
+        foreach (var page in pages)
+            if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceInTaller(width, height, raster) is var (left, top))
+                return (page, left, top);
 
         var fresh = NewPage(PageSize, PageSize, isShared: true);
         fresh.HoldsGlyphs = isGlyph;

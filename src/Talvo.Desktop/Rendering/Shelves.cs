@@ -10,7 +10,10 @@ sealed class Shelves<T>(int size) where T : class
 
     public IEnumerable<T> Holders => shelves.SelectMany(shelf => shelf.Slots).Select(slot => slot.Holder).OfType<T>();
 
-    /// <summary>On space that nothing has held yet: the end of a row of its height, or a new row.</summary>
+    /// <summary>
+    /// On space that nothing has held yet: the end of a row of its height, or a new row, which is given what is left of the page
+    /// when that is too little for the room a row leaves above its boxes.
+    /// </summary>
     public (int Left, int Top)? PlaceFresh(int width, int height, T holder)
     {
         foreach (var shelf in shelves)
@@ -18,11 +21,23 @@ sealed class Shelves<T>(int size) where T : class
                 return Put(shelf, shelf.Slots.Count, shelf.End, width, holder);
 
         var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
-        var roundedHeight = (height + height / 8 + 7) & ~7;
-        if (top + roundedHeight > size)
+        if (top + height > size)
             return null;
-        shelves.Add(new Shelf(top, roundedHeight));
+        shelves.Add(new Shelf(top, Math.Min((height + height / 8 + 7) & ~7, size - top)));
         return Put(shelves[^1], 0, 0, width, holder);
+    }
+
+    /// <summary>
+    /// At the end of the lowest row that is taller than its height calls for, for when nothing else on the page would take it:
+    /// room lost above a box costs less than a new page.
+    /// </summary>
+    public (int Left, int Top)? PlaceInTaller(int width, int height, T holder)
+    {
+        Shelf? lowest = null;
+        foreach (var shelf in shelves)
+            if (shelf.Height >= height && shelf.End + width <= size && shelf.Height < (lowest?.Height ?? int.MaxValue))
+                lowest = shelf;
+        return lowest is null ? null : Put(lowest, lowest.Slots.Count, lowest.End, width, holder);
     }
 
     /// <summary>

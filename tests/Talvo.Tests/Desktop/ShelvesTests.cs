@@ -29,7 +29,7 @@ public sealed class ShelvesTests
             var place = shelves.PlaceFresh(box.Width, box.Height, box)
                 ?? (shelves.FindRun(box.Width, box.Height, holder => holder.Drawn < step - 300 ? holder.Drawn : null) is { } run
                     ? shelves.PlaceIn(run, box.Width, box, pushedOut)
-                    : null);
+                    : shelves.PlaceInTaller(box.Width, box.Height, box));
             foreach (var gone in pushedOut)
             {
                 Assert.True(gone.Drawn < step - 300, "a box that had to stay was pushed out");
@@ -47,6 +47,22 @@ public sealed class ShelvesTests
             for (var second = first + 1; second < boxes.Count; second++)
                 Assert.False(boxes[first].Left < boxes[second].Right && boxes[second].Left < boxes[first].Right
                     && boxes[first].Top < boxes[second].Bottom && boxes[second].Top < boxes[first].Bottom, "two boxes overlap");
+    }
+
+    [Fact]
+    public void A_box_that_no_row_fits_takes_what_is_left_of_the_page_then_the_end_of_a_taller_row()
+    {
+        var shelves = new Shelves<Box>(Size);
+        // A row of 232 leaves 24 below it: too little for the room a new row of 23 would leave above its box, enough for the box.
+        Assert.Equal((0, 0), shelves.PlaceFresh(100, 200, new Box(100, 200, 0)));
+        Assert.Equal((0, 232), shelves.PlaceFresh(10, 23, new Box(10, 23, 0)));
+
+        // A short box fits no row and the page has no room below: it goes to the end of the lowest row taller than it.
+        var wide = new Box(60, 10, 0);
+        Assert.Null(shelves.PlaceFresh(wide.Width, wide.Height, wide));
+        Assert.Equal((10, 232), shelves.PlaceInTaller(wide.Width, wide.Height, wide));
+        Assert.Equal((100, 0), shelves.PlaceInTaller(150, 30, new Box(150, 30, 0)));
+        Assert.Null(shelves.PlaceInTaller(190, 10, new Box(190, 10, 0)));
     }
 
     [Fact]
