@@ -99,6 +99,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const long LargeBudget = 44 << 20;
     const int GraceFrames = 20;
 
+    /// <summary>How long a retired page may outstay its grace while what is kept on it for a showing is made again elsewhere.</summary>
+    const int ReplacementFrames = 120;
+
     /// <summary>A raster not drawn for this long may give its place to another once the budget is spent.</summary>
     const int SpareFrames = 60;
 
@@ -158,15 +161,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         (this.frame, this.pixelScale) = (frame, pixelScale);
         // A let-go raster counts as drawn at frame 0, and any drawing or new raster on its page since counts later.
-        FreeWhere(page => (page.RetiresAt is { } end && (end <= frame || page.LastDrawn < frame - 2)) || page.LastDrawn == 0);
+        FreeWhere(page => (page.RetiresAt is { } end && ((end <= frame && !AwaitsReplacement(page, end)) || page.LastDrawn < frame - 2)) || page.LastDrawn == 0);
 
-        // A page whose rasters are still drawn would only be made again elsewhere, so only one mostly of rasters unseen for a while
-        // is retired; and one of nothing but those goes at once.
+        // A page whose rasters are still drawn or kept would only be made again elsewhere, so only one mostly of rasters unseen for
+        // a while is retired; and one of nothing but those goes at once.
         while (BytesOf(shared: true) > Budget(shared: true, pixelScale) && MostlySpare() is var (page, drawn))
             if (drawn == 0)
                 Free(page);
             else
-                page.RetiresAt = frame + GraceFrames;
+                Retire(page);
 
         FreeWhere(page => !page.IsShared && page.LastDrawn < frame - GraceFrames && page.Rasters is [{ Owner.LiveRasters: > 1 }]);
         while (BytesOf(shared: false) > Budget(shared: false, pixelScale) && Stalest() is { } stalest)
@@ -175,6 +178,28 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 
+    /// <summary>Rasters kept for a showing to come on pages that were retired: nothing draws them yet, so they are to be made again elsewhere.</summary>
+    public List<Raster> Displaced { get; } = [];
+
+    void Retire(Page page)
+    {
+        page.RetiresAt = frame + GraceFrames;
+        foreach (var raster in page.Rasters)
+            if (raster.LastDrawn > frame)
+                Displaced.Add(raster);
+    }
+
+    /// <summary>Whether a raster kept on the page for a showing has nothing to take its place yet, while the page may still wait for one.</summary>
+    bool AwaitsReplacement(Page page, long end)
+    {
+        if (frame >= end + ReplacementFrames)
+            return false;
+        foreach (var raster in page.Rasters)
+            if (raster.LastDrawn > frame && raster.Owner.LiveRasters == 1)
+                return true;
+        return false;
+    }
+
     /// <summary>The textures' bytes: on shared pages, and in large rasters.</summary>
     public (long Shared, long Large) Bytes => (BytesOf(shared: true), BytesOf(shared: false));
 
@@ -182,13 +207,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     bool IsSpare(Raster raster) => raster.LastDrawn < frame - SpareFrames;
 
-    /// <summary>The shared page with the fewest bytes still drawn, of those whose bytes are mostly of rasters not drawn for a while.</summary>
+    /// <summary>The shared page with the fewest bytes still drawn or kept, of those whose bytes are mostly of rasters not drawn for a while.</summary>
     (Page, long Drawn)? MostlySpare()
     {
         (Page, long Drawn)? emptiest = null;
         foreach (var page in pages)
         {
-            if (page is not { IsShared: true, RetiresAt: null } || page.LastDrawn > frame)
+            if (page is not { IsShared: true, RetiresAt: null })
                 continue;
             var (drawn, spare) = (0L, 0L);
             foreach (var raster in page.Rasters)

@@ -4,7 +4,7 @@ namespace Talvo.Desktop;
 sealed class CachedPicture(Picture picture)
 {
     /// <summary>Small rasters are this much finer than they are shown: they stay sharp when turned or between pixels.</summary>
-    const float Oversampling = 1.45f;
+    public const float Oversampling = 1.45f;
 
     /// <summary>Beyond two texels to a pixel, filtering skips texels and outlines shimmer.</summary>
     const float MostTexelsPerPixel = 2.1f;

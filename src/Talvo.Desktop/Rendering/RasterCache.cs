@@ -170,6 +170,11 @@ sealed class RasterCache
     public void BeginFrame(Atlas atlas)
     {
         atlas.Trim(++frame, PixelScale);
+        // Made again at the same size and with the same hold, before the page that they leave is freed.
+        foreach (var raster in atlas.Displaced)
+            if (!raster.IsGone)
+                Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, raster.IsHeldForShowing ? Urgency.Ahead : Urgency.Prepared);
+        atlas.Displaced.Clear();
         TextureBytes = atlas.Bytes;
         if (frame % HeapTrimFrames == 0)
             workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
