@@ -4,20 +4,35 @@ using System.Xml.Linq;
 
 namespace Talvo.Engine;
 
-/// <summary>The parsed SVG files of one group. Never changed once read, so any thread may use it.</summary>
+/// <summary>
+/// The SVG files of one group, and its drawings. Their parsed elements are only needed until the drawings are recorded, so
+/// they are let go once nothing reads them, and parsed anew from the files if a drawing is recorded later. Any thread may use it.
+/// </summary>
 sealed class ArtGroup
 {
     const string Folder = "art/";
     static readonly ConcurrentDictionary<string, Lazy<ArtGroup>> Groups = new();
 
-    readonly Dictionary<string, XElement> elements = [];
+    readonly string[] paths;
     readonly OrderedDictionary<string, Sprite> sprites = [];
+    readonly Lock parsing = new();
+
+    /// <summary>
+    /// Each parsed file keeps this table as an annotation, so that it lives as long as any of its elements is held: two readers
+    /// never get two copies of one element.
+    /// </summary>
+    readonly WeakReference<Dictionary<string, XElement>> elements;
 
     ArtGroup(string name)
     {
         Name = name;
-        foreach (var path in Content.List($"{Folder}{name}.").Where(IsSvg))
-            Read(path);
+        paths = [.. Content.List($"{Folder}{name}.").Where(IsSvg)];
+        var documents = new List<XDocument>();
+        var parsed = Parse(documents);
+        foreach (var element in documents.SelectMany(document => document.Root!.Elements()))
+            if ((string?)element.Attribute("id") is { } id && element.Name.LocalName is "g" or "symbol")
+                sprites.Add(id, new Sprite($"{Name}/{id}", this, id, element));
+        elements = new(parsed);
     }
 
     public string Name { get; }
@@ -45,11 +60,32 @@ sealed class ArtGroup
 
     public Sprite? FindSprite(string id) => sprites.GetValueOrDefault(id);
 
-    public XElement? FindElement(string id) => elements.GetValueOrDefault(id);
+    public XElement? FindElement(string id) => Elements().GetValueOrDefault(id);
 
     static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
 
-    void Read(string path)
+    Dictionary<string, XElement> Elements()
+    {
+        lock (parsing)
+        {
+            if (!elements.TryGetTarget(out var parsed))
+                elements.SetTarget(parsed = Parse());
+            return parsed;
+        }
+    }
+
+    Dictionary<string, XElement> Parse(List<XDocument>? documents = null)
+    {
+        var parsed = new Dictionary<string, XElement>();
+        foreach (var path in paths)
+        {
+            var document = Read(path, parsed);
+            documents?.Add(document);
+        }
+        return parsed;
+    }
+
+    XDocument Read(string path, Dictionary<string, XElement> parsed)
     {
         XDocument document;
         try
@@ -63,15 +99,11 @@ sealed class ArtGroup
         }
         document.AddAnnotation(this);
         document.AddAnnotation(path);
+        document.AddAnnotation(parsed);
 
         foreach (var element in document.Root!.Descendants())
-        {
-            if ((string?)element.Attribute("id") is not { } id)
-                continue;
-            if (!elements.TryAdd(id, element))
-                throw new ContentException(PlaceOf(element), $"the id \"{id}\" is already used at {PlaceOf(elements[id])}");
-            if (element.Parent == document.Root && element.Name.LocalName is "g" or "symbol")
-                sprites.Add(id, new Sprite($"{Name}/{id}", element));
-        }
+            if ((string?)element.Attribute("id") is { } id && !parsed.TryAdd(id, element))
+                throw new ContentException(PlaceOf(element), $"the id \"{id}\" is already used at {PlaceOf(parsed[id])}");
+        return document;
     }
 }

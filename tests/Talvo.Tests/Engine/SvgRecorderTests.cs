@@ -44,6 +44,25 @@ public class SvgRecorderTests
         Assert.All(paths, path => Assert.Equal(IntPtr.Zero, path.Handle));
     }
 
+    [Fact]
+    public void A_groups_parsed_files_are_let_go_and_read_again_for_a_drawing_recorded_later()
+    {
+        var (early, late) = (Sprite.Named("prompt/left"), Sprite.Named("prompt/right_dim"));
+        early.Load();
+        var parsed = ElementOf("prompt", "right_dim");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(parsed.IsAlive, "the parsed files are still held once their drawings are recorded");
+
+        using var bitmap = late.Rasterise(1);
+        Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0), "the drawing recorded after its files were let go paints nothing");
+    }
+
+    // Apart, so that no local of the test holds the element when it is looked for after a collection.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference ElementOf(string group, string id) => new(ArtGroup.Named(group).FindElement(id)!);
+
     static List<T> Cached<T>(SkiaModel model) where T : SKObject =>
         [.. typeof(SkiaModel).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
             .Select(field => field.GetValue(model)).OfType<System.Collections.IEnumerable>()
