@@ -24,7 +24,9 @@ public class SvgRecorderTests
     {
         using (var svg = new SKSvg())
             svg.FromSvg(Drawing)?.Dispose();
+        var rooms = RoomsOfTheReadersTables();
         Assert.True(SvgRecorder.EmptyReadersTables() >= 2, "the tables of the elements and of the paths were not found");
+        Assert.Equal(rooms, RoomsOfTheReadersTables());
 
         using var picture = SvgRecorder.Record([XElement.Parse(Drawing)]);
         Assert.False(picture.CullRect.IsEmpty);
@@ -58,6 +60,16 @@ public class SvgRecorderTests
         using var bitmap = late.Rasterise(1);
         Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0), "the drawing recorded after its files were let go paints nothing");
     }
+
+    /// <summary>The storage of each of the reader's tables: emptied whole, a table makes it anew and leaves the old to the finalizer.</summary>
+    static List<object?> RoomsOfTheReadersTables() =>
+        [.. typeof(SkiaModel).Assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Svg.", StringComparison.Ordinal))
+            .Select(System.Reflection.Assembly.Load).Append(typeof(SkiaModel).Assembly)
+            .SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
+            .Where(field => field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(System.Runtime.CompilerServices.ConditionalWeakTable<,>))
+            .Select(field => field.GetValue(null))
+            .Select(table => table!.GetType().GetField("_container", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(table))];
 
     // Apart, so that no local of the test holds the element when it is looked for after a collection.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
