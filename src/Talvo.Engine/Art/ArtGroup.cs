@@ -23,6 +23,15 @@ sealed class ArtGroup
     /// </summary>
     readonly WeakReference<Dictionary<string, XElement>> elements;
 
+    /// <summary>
+    /// The parsed files, held while they are sure to be read again: once they had to be parsed anew, until the last drawing of
+    /// the group is recorded, for its drawings tend to be recorded together; and for good if other groups' drawings use its parts,
+    /// which may be recorded at any time. Else every collection between two recordings would have them parsed once more.
+    /// </summary>
+    Dictionary<string, XElement>? kept;
+    bool isShared;
+    int unrecorded;
+
     ArtGroup(string name)
     {
         Name = name;
@@ -33,10 +42,15 @@ sealed class ArtGroup
             if ((string?)element.Attribute("id") is { } id && element.Name.LocalName is "g" or "symbol")
                 sprites.Add(id, new Sprite($"{Name}/{id}", this, id, element));
         elements = new(parsed);
+        unrecorded = sprites.Count;
     }
 
     public string Name { get; }
+
     public IEnumerable<Sprite> Sprites => sprites.Values;
+
+    /// <summary>How many times its files have been parsed.</summary>
+    public int Parses { get; private set; }
 
     public static IEnumerable<string> Names => Content.List(Folder).Where(IsSvg).Select(path => path[Folder.Length..path.IndexOf('.')]).Distinct();
 
@@ -62,6 +76,24 @@ sealed class ArtGroup
 
     public XElement? FindElement(string id) => Elements().GetValueOrDefault(id);
 
+    /// <summary>An element that a drawing of another group uses.</summary>
+    public XElement? FindPart(string id)
+    {
+        lock (parsing)
+        {
+            isShared = true;
+            return (kept ??= Elements()).GetValueOrDefault(id);
+        }
+    }
+
+    /// <summary>Called once for each of its drawings, when it has been recorded or has failed to be.</summary>
+    public void Recorded()
+    {
+        lock (parsing)
+            if (--unrecorded == 0 && !isShared)
+                kept = null;
+    }
+
     static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
 
     Dictionary<string, XElement> Elements()
@@ -69,7 +101,11 @@ sealed class ArtGroup
         lock (parsing)
         {
             if (!elements.TryGetTarget(out var parsed))
+            {
                 elements.SetTarget(parsed = Parse());
+                if (unrecorded > 0)
+                    kept = parsed;
+            }
             return parsed;
         }
     }
@@ -77,6 +113,7 @@ sealed class ArtGroup
     Dictionary<string, XElement> Parse(List<XDocument>? documents = null)
     {
         var parsed = new Dictionary<string, XElement>();
+        Parses++;
         foreach (var path in paths)
         {
             var document = Read(path, parsed);

@@ -26,7 +26,17 @@ public sealed class Sprite : Picture
             viewBox = new Rect(new(x, y), new(x + width, y + height));
         if (FourNumbers(element, "slice") is [var left, var top, var right, var bottom])
             Slice = new Slice(left, top, right, bottom);
-        recording = new(() => SvgRecorder.Record(SvgExpander.Expand(group.FindElement(id)!)));
+        recording = new(() =>
+        {
+            try
+            {
+                return SvgRecorder.Record(SvgExpander.Expand(group.FindElement(id)!));
+            }
+            finally
+            {
+                group.Recorded();
+            }
+        });
         measured = new(Measure);
     }
 

@@ -47,18 +47,35 @@ public class SvgRecorderTests
     }
 
     [Fact]
-    public void A_groups_parsed_files_are_let_go_and_read_again_for_a_drawing_recorded_later()
+    public void A_groups_parsed_files_are_let_go_once_its_drawings_are_recorded_and_shared_parts_are_parsed_once()
     {
-        var (early, late) = (Sprite.Named("prompt/left"), Sprite.Named("prompt/right_dim"));
-        early.Load();
+        foreach (var sprite in Sprite.InGroup("prompt"))
+            sprite.Load();
         var parsed = ElementOf("prompt", "right_dim");
+        Collect();
+        Assert.False(parsed.IsAlive, "the parsed files are still held once all their drawings are recorded");
+        using (var bitmap = Sprite.Named("prompt/right_dim").Rasterise(1))
+            Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0), "a drawing painted after its files were let go paints nothing");
+
+        // The themes' drawings use the scenery's parts, and are recorded a few at a time as the road goes on.
+        var (scenery, forest) = (ArtGroup.Named("scenery"), ArtGroup.Named("theme/forest"));
+        var parses = -1;
+        foreach (var round in Enumerable.Range(0, 3))
+        {
+            foreach (var sprite in forest.Sprites)
+                _ = SvgExpander.Expand(forest.FindElement(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..])!).ToList();
+            Collect();
+            if (round == 0)
+                parses = scenery.Parses;
+        }
+        Assert.Equal(parses, scenery.Parses);
+    }
+
+    static void Collect()
+    {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Assert.False(parsed.IsAlive, "the parsed files are still held once their drawings are recorded");
-
-        using var bitmap = late.Rasterise(1);
-        Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0), "the drawing recorded after its files were let go paints nothing");
     }
 
     /// <summary>The storage of each of the reader's tables: emptied whole, a table makes it anew and leaves the old to the finalizer.</summary>
