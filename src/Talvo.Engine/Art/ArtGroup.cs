@@ -6,7 +6,7 @@ namespace Talvo.Engine;
 
 /// <summary>
 /// The SVG files of one group, and its drawings. Their parsed elements are only needed until the drawings are recorded, so
-/// they are let go once nothing reads them, and parsed anew from the files if a drawing is recorded later. Any thread may use it.
+/// they are let go once the last of them is, and parsed anew from the files if they are asked for later. Any thread may use it.
 /// </summary>
 sealed class ArtGroup
 {
@@ -24,9 +24,9 @@ sealed class ArtGroup
     readonly WeakReference<Dictionary<string, XElement>> elements;
 
     /// <summary>
-    /// The parsed files, held while they are sure to be read again: once they had to be parsed anew, until the last drawing of
-    /// the group is recorded, for its drawings tend to be recorded together; and for good if other groups' drawings use its parts,
-    /// which may be recorded at any time. Else every collection between two recordings would have them parsed once more.
+    /// The parsed files, held while they are sure to be read again: until the last drawing of the group is recorded, and for good
+    /// if other groups' drawings use its parts, which may be recorded at any time. Held only by the drawings being recorded, they
+    /// would be parsed once more after every collection between two recordings.
     /// </summary>
     Dictionary<string, XElement>? kept;
     bool isShared;
@@ -43,6 +43,8 @@ sealed class ArtGroup
                 sprites.Add(id, new Sprite($"{Name}/{id}", this, id, element));
         elements = new(parsed);
         unrecorded = sprites.Count;
+        if (unrecorded > 0)
+            kept = parsed;
     }
 
     public string Name { get; }
@@ -101,11 +103,7 @@ sealed class ArtGroup
         lock (parsing)
         {
             if (!elements.TryGetTarget(out var parsed))
-            {
                 elements.SetTarget(parsed = Parse());
-                if (unrecorded > 0)
-                    kept = parsed;
-            }
             return parsed;
         }
     }
