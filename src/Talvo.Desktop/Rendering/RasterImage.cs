@@ -37,24 +37,25 @@ sealed class RasterImage : IDisposable
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (columns, rows) = ((width + cellSize - 1) / cellSize, (height + cellSize - 1) / cellSize);
 
-        // Which squares of each row of pixels hold ink, their ring's columns included.
+        // Each row of pixels is looked at once, for its own row of squares and for the ring of the row that it borders. Kept
+        // for every row of pixels, the answers made a megabyte of garbage for a large picture.
         var pixels = bitmap.GetPixelSpan();
-        var rowInk = new bool[height * columns];
+        var inked = new bool[rows * columns];
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * bitmap.RowBytes, 4 * width);
+            var own = y / cellSize;
+            var first = y % cellSize == 0 && own > 0 ? own - 1 : own;
+            var last = y % cellSize == cellSize - 1 && own + 1 < rows ? own + 1 : own;
             for (var column = 0; column < columns; column++)
             {
                 var left = Math.Max(0, column * cellSize - 1);
                 var right = Math.Min(width, (column + 1) * cellSize + 1);
-                rowInk[y * columns + column] = row[(4 * left)..(4 * right)].ContainsAnyExcept((byte)0);
+                if (row[(4 * left)..(4 * right)].ContainsAnyExcept((byte)0))
+                    for (var cellRow = first; cellRow <= last; cellRow++)
+                        inked[cellRow * columns + column] = true;
             }
         }
-        var inked = new bool[rows * columns];
-        for (var cellRow = 0; cellRow < rows; cellRow++)
-            for (var y = Math.Max(0, cellRow * cellSize - 1); y < Math.Min(height, (cellRow + 1) * cellSize + 1); y++)
-                for (var column = 0; column < columns; column++)
-                    inked[cellRow * columns + column] |= rowInk[y * columns + column];
 
         // Runs of inked squares along each row, and a run lengthens the one just above it when they span the same columns.
         var size = new Vector2(width, height);

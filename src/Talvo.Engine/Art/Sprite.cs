@@ -12,20 +12,31 @@ public sealed class Sprite : Picture
 {
     static readonly ConcurrentDictionary<string, Sprite> ByName = new();
 
-    readonly XElement element;
+    readonly ArtGroup group;
     readonly Rect? viewBox;
     readonly Lazy<SKPicture> recording;
     readonly Lazy<Rect> measured;
 
-    internal Sprite(string name, XElement element)
+    /// <param name="element">Read here for the drawing's box, and not kept: its group finds it again to record it.</param>
+    internal Sprite(string name, ArtGroup group, string id, XElement element)
     {
         Name = name;
-        this.element = element;
-        if (FourNumbers("viewBox") is [var x, var y, var width, var height])
+        this.group = group;
+        if (FourNumbers(element, "viewBox") is [var x, var y, var width, var height])
             viewBox = new Rect(new(x, y), new(x + width, y + height));
-        if (FourNumbers("slice") is [var left, var top, var right, var bottom])
+        if (FourNumbers(element, "slice") is [var left, var top, var right, var bottom])
             Slice = new Slice(left, top, right, bottom);
-        recording = new(() => SvgRecorder.Record(SvgExpander.Expand(element)));
+        recording = new(() =>
+        {
+            try
+            {
+                return SvgRecorder.Record(SvgExpander.Expand(group.FindElement(id)!));
+            }
+            finally
+            {
+                group.Recorded();
+            }
+        });
         measured = new(Measure);
     }
 
@@ -36,7 +47,7 @@ public sealed class Sprite : Picture
     /// <summary>Whether <see cref="Bounds"/> is known without reading the drawing's shapes, which takes milliseconds.</summary>
     public bool IsMeasured => viewBox.HasValue || measured.IsValueCreated;
 
-    public string Group => ArtGroup.Of(element).Name;
+    public string Group => group.Name;
 
     public static IEnumerable<string> Groups => ArtGroup.Names;
 
@@ -66,7 +77,7 @@ public sealed class Sprite : Picture
 
     private protected override void Paint(SKCanvas canvas) => canvas.DrawPicture(recording.Value);
 
-    float[]? FourNumbers(string attribute)
+    static float[]? FourNumbers(XElement element, string attribute)
     {
         if ((string?)element.Attribute(attribute) is not { } text)
             return null;

@@ -121,7 +121,7 @@ sealed partial class SvgExpander
     static XElement? Find(XElement referrer, string reference) => reference.Split('#') switch
     {
         ["", var id] => ArtGroup.Of(referrer).FindElement(id),
-        [var group, var id] => ArtGroup.Named(group).FindElement(id),
+        [var group, var id] => ArtGroup.Named(group).FindPart(id),
         _ => null,
     };
 

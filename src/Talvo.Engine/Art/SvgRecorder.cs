@@ -24,9 +24,11 @@ static class SvgRecorder
     /// <summary>
     /// The reader also files each element and path that it reads in tables of its own, which outlive the document. Every entry
     /// holds a handle that each collection walks, the youngest too, and they are only given back once a table fills: a hundred
-    /// thousand of them lay about. The tables are emptied whenever no document is being read.
+    /// thousand of them lay about. The tables are emptied whenever no document is being read, entry by entry: emptied whole,
+    /// a table would make its room anew, and leave the old room and every size that it grew through to the finalizer, for
+    /// each drawing read.
     /// </summary>
-    static readonly (object Table, MethodInfo Clear)[] ReadersTables = [.. typeof(SkiaModel).Assembly.GetReferencedAssemblies()
+    static readonly Func<bool>[] ReadersTables = [.. typeof(SkiaModel).Assembly.GetReferencedAssemblies()
         .Where(name => name.Name?.StartsWith("Svg.", StringComparison.Ordinal) == true)
         .Select(Assembly.Load)
         .Append(typeof(SkiaModel).Assembly)
@@ -34,7 +36,7 @@ static class SvgRecorder
         .Where(type => !type.ContainsGenericParameters)
         .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(field => field.IsInitOnly && field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>))
-        .Select(field => (field.GetValue(null)!, field.FieldType.GetMethod("Clear")!))];
+        .Select(field => Emptier(field.GetValue(null)!, field.FieldType.GetGenericArguments()))];
 
     /// <summary>Held to read, and taken whole to empty the reader's tables.</summary>
     static readonly ReaderWriterLockSlim Reading = new();
@@ -61,14 +63,7 @@ static class SvgRecorder
             return 0;
         try
         {
-            var emptied = 0;
-            foreach (var (table, clear) in ReadersTables)
-                if (HasEntries((IEnumerable)table))
-                {
-                    clear.Invoke(table, null);
-                    emptied++;
-                }
-            return emptied;
+            return ReadersTables.Count(empty => empty());
         }
         finally
         {
@@ -76,18 +71,21 @@ static class SvgRecorder
         }
     }
 
-    /// <summary>Emptying a table makes it anew, so one that is empty already is left as it is.</summary>
-    static bool HasEntries(IEnumerable table)
+    static Func<bool> Emptier(object table, Type[] keyAndValue) => typeof(SvgRecorder)
+        .GetMethod(nameof(Empty), BindingFlags.Static | BindingFlags.NonPublic)!
+        .MakeGenericMethod(keyAndValue)
+        .CreateDelegate<Func<bool>>(table);
+
+    /// <summary>Whether the table had entries.</summary>
+    static bool Empty<TKey, TValue>(object table) where TKey : class where TValue : class?
     {
-        var entries = table.GetEnumerator();
-        try
-        {
-            return entries.MoveNext();
-        }
-        finally
-        {
-            (entries as IDisposable)?.Dispose();
-        }
+        var entries = (ConditionalWeakTable<TKey, TValue>)table;
+        List<TKey>? keys = null;
+        foreach (var (key, _) in (IEnumerable<KeyValuePair<TKey, TValue>>)entries)
+            (keys ??= []).Add(key);
+        foreach (var key in keys ?? [])
+            entries.Remove(key);
+        return keys is not null;
     }
 
     static SKPicture RecordAlone(IEnumerable<XElement> documents)

@@ -24,7 +24,9 @@ public class SvgRecorderTests
     {
         using (var svg = new SKSvg())
             svg.FromSvg(Drawing)?.Dispose();
+        var rooms = RoomsOfTheReadersTables();
         Assert.True(SvgRecorder.EmptyReadersTables() >= 2, "the tables of the elements and of the paths were not found");
+        Assert.Equal(rooms, RoomsOfTheReadersTables());
 
         using var picture = SvgRecorder.Record([XElement.Parse(Drawing)]);
         Assert.False(picture.CullRect.IsEmpty);
@@ -43,6 +45,52 @@ public class SvgRecorderTests
         Assert.True(SvgRecorder.DisposeMadeObjects(svg.SkiaModel) >= paths.Count);
         Assert.All(paths, path => Assert.Equal(IntPtr.Zero, path.Handle));
     }
+
+    [Fact]
+    public void A_groups_parsed_files_are_let_go_once_its_drawings_are_recorded_and_shared_parts_are_parsed_once()
+    {
+        foreach (var sprite in Sprite.InGroup("prompt"))
+            sprite.Load();
+        var parsed = ElementOf("prompt", "right_dim");
+        Collect();
+        Assert.False(parsed.IsAlive, "the parsed files are still held once all their drawings are recorded");
+        using (var bitmap = Sprite.Named("prompt/right_dim").Rasterise(1))
+            Assert.True(bitmap.GetPixelSpan().ContainsAnyExcept((byte)0), "a drawing painted after its files were let go paints nothing");
+
+        // The themes' drawings use the scenery's parts, and are recorded a few at a time as the road goes on.
+        var (scenery, forest) = (ArtGroup.Named("scenery"), ArtGroup.Named("theme/forest"));
+        var parses = -1;
+        foreach (var round in Enumerable.Range(0, 3))
+        {
+            foreach (var sprite in forest.Sprites)
+                _ = SvgExpander.Expand(forest.FindElement(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..])!).ToList();
+            Collect();
+            if (round == 0)
+                parses = scenery.Parses;
+        }
+        Assert.Equal(parses, scenery.Parses);
+    }
+
+    static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>The storage of each of the reader's tables: emptied whole, a table makes it anew and leaves the old to the finalizer.</summary>
+    static List<object?> RoomsOfTheReadersTables() =>
+        [.. typeof(SkiaModel).Assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Svg.", StringComparison.Ordinal))
+            .Select(System.Reflection.Assembly.Load).Append(typeof(SkiaModel).Assembly)
+            .SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
+            .Where(field => field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(System.Runtime.CompilerServices.ConditionalWeakTable<,>))
+            .Select(field => field.GetValue(null))
+            .Select(table => table!.GetType().GetField("_container", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(table))];
+
+    // Apart, so that no local of the test holds the element when it is looked for after a collection.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference ElementOf(string group, string id) => new(ArtGroup.Named(group).FindElement(id)!);
 
     static List<T> Cached<T>(SkiaModel model) where T : SKObject =>
         [.. typeof(SkiaModel).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
