@@ -12,8 +12,15 @@ sealed class RunPlan<TState> where TState : struct, IEquatable<TState>
     /// <summary>How many runs back a patch looks for its own. Further back, something nearly always lies in the way.</summary>
     const int Lookback = 48;
 
+    /// <summary>
+    /// A run's box spans the gaps between its patches, such as two numbers far apart on one page; where a patch meets only
+    /// that box, the run's own patches are looked at, up to this many.
+    /// </summary>
+    const int MostPatchesLookedAt = 24;
+
     readonly List<Run> runs = [];
     int[] next = new int[1024];
+    Rect[] boxes = new Rect[1024];
     int count;
 
     /// <param name="Box">Around all of its patches.</param>
@@ -36,8 +43,11 @@ sealed class RunPlan<TState> where TState : struct, IEquatable<TState>
     {
         var patch = count++;
         if (patch == next.Length)
+        {
             Array.Resize(ref next, 2 * next.Length);
-        next[patch] = -1;
+            Array.Resize(ref boxes, 2 * boxes.Length);
+        }
+        (next[patch], boxes[patch]) = (-1, box);
         var open = CollectionsMarshal.AsSpan(runs);
         for (var r = open.Length - 1; r >= Math.Max(0, open.Length - Lookback); r--)
         {
@@ -48,11 +58,21 @@ sealed class RunPlan<TState> where TState : struct, IEquatable<TState>
                 run = run with { Box = new(Vector2.Min(run.Box.Min, box.Min), Vector2.Max(run.Box.Max, box.Max)), Last = patch };
                 return patch;
             }
-            if (run.Box.Overlaps(box))
+            if (run.Box.Overlaps(box) && Overlaps(run, box))
                 break;
         }
         runs.Add(new(state, box, patch, patch));
         return patch;
+    }
+
+    /// <summary>Whether any of the run's patches overlaps the box, or it has too many to look at.</summary>
+    bool Overlaps(in Run run, Rect box)
+    {
+        var looked = 0;
+        for (var patch = run.First; patch >= 0; patch = next[patch])
+            if (boxes[patch].Overlaps(box) || ++looked > MostPatchesLookedAt)
+                return true;
+        return false;
     }
 
     /// <summary>The patch drawn after this one in its run, or -1.</summary>

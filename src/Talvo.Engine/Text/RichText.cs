@@ -25,8 +25,12 @@ public static class RichText
         return length;
     }
 
+    /// <summary>The text without its tags, and what they ask of each character; no markups at all for a text without tags.</summary>
     internal static (string Plain, Markup[] Markups) Parse(string text)
     {
+        // Most texts are plain, such as every number that a blow throws up.
+        if (!text.Contains('<'))
+            return (text, []);
         var plain = new StringBuilder(text.Length);
         var markups = new Markup[text.Length];
         Stack<Color?> colors = new();

@@ -11,15 +11,21 @@ sealed class ShapedText
 {
     const float LegibleSize = 16;
 
+    /// <summary>The runs of one text as it is shaped, kept for the next one on the same thread.</summary>
+    [ThreadStatic]
+    static List<(int Start, int End, FontFace Face, bool RightToLeft)>? runs;
+
+    /// <summary>Empty where the text has no tags.</summary>
     readonly Markup[] markups;
     readonly float size;
     readonly float[] advances;
-    readonly List<ShapedGlyph> glyphs = [];
+    readonly List<ShapedGlyph> glyphs;
 
     public ShapedText(string text, float size, string language)
     {
         (Plain, markups) = RichText.Parse(text);
         this.size = size;
+        glyphs = new(Plain.Length);
         Shape(language);
         advances = new float[Plain.Length];
         foreach (var glyph in glyphs)
@@ -31,9 +37,11 @@ sealed class ShapedText
     /// <summary>Those of any one line are in the order from left to right.</summary>
     public List<ShapedGlyph> Glyphs => glyphs;
 
-    public Color? ColorAt(int character) => markups[character].Color;
+    public Color? ColorAt(int character) => MarkupAt(character).Color;
 
-    public float SizeAt(int character) => markups[character].Size is { } asked ? Math.Max(asked, Math.Min(size, Math.Max(LegibleSize, 0.7f * size))) : size;
+    public float SizeAt(int character) => MarkupAt(character).Size is { } asked ? Math.Max(asked, Math.Min(size, Math.Max(LegibleSize, 0.7f * size))) : size;
+
+    Markup MarkupAt(int character) => character < markups.Length ? markups[character] : default;
 
     /// <summary>A word wider than the room is left too long, unless words may be split.</summary>
     public List<TextLine> Lines(float room, bool splitWords)
@@ -80,7 +88,8 @@ sealed class ShapedText
     // Runs of one face and direction. A text with Arabic in it reads from the right, so its runs are taken last to first.
     void Shape(string language)
     {
-        var runs = new List<(int Start, int End, FontFace Face, bool RightToLeft)>();
+        var runs = ShapedText.runs ??= [];
+        runs.Clear();
         var hasArabic = Plain.AsSpan().ContainsAnyInRange('\u0600', '\u06FF');
         var index = 0;
         foreach (var rune in Plain.EnumerateRunes())
@@ -102,6 +111,7 @@ sealed class ShapedText
             runs.Reverse();
         foreach (var run in runs)
             run.Face.Shape(Plain, run.Start, run.End, run.RightToLeft, language, glyphs);
+        runs.Clear();
     }
 
     /// <summary>Western letters and digits do, and so does a sign between two of them.</summary>

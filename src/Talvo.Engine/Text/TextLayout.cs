@@ -80,9 +80,17 @@ public sealed class TextLayout
         {
             var isLastTry = scale <= SmallestScale;
             var lines = shaped.Lines(Style.Wrap ? box.X / scale : float.MaxValue, splitWords: isLastTry);
-            if (isLastTry || (lines.Max(line => line.Width) * scale <= box.X + Slack && HeightOf(lines) * scale <= box.Y + Slack))
+            if (isLastTry || (WidestOf(lines) * scale <= box.X + Slack && HeightOf(lines) * scale <= box.Y + Slack))
                 return (lines, scale);
         }
+    }
+
+    static float WidestOf(List<TextLine> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = Math.Max(widest, line.Width);
+        return widest;
     }
 
     float HeightOf(List<TextLine> lines) => ((lines.Count - 1) * Style.LineHeight + 1) * Style.Size;

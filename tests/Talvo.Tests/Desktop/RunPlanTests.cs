@@ -38,11 +38,13 @@ public sealed class RunPlanTests
         }
     }
 
-    // Two figures side by side, each drawn from pages 1 and 2 in turn; then one figure whose parts overlap.
+    // Two figures side by side, each drawn from pages 1 and 2 in turn; then one figure whose parts overlap; then a patch that
+    // falls in the gap between two patches of another run.
     [Theory]
     [InlineData(new[] { 1, 2, 1, 2 }, new[] { 0, 0, 10, 10 }, 2)]
     [InlineData(new[] { 1, 2, 1, 2 }, new[] { 0, 0, 0, 0 }, 4)]
     [InlineData(new[] { 1, 1, 1 }, new[] { 0, 0, 0 }, 1)]
+    [InlineData(new[] { 1, 2, 2, 1 }, new[] { 0, 20, 40, 30 }, 2)]
     public void Runs_join_across_what_does_not_overlap(int[] states, int[] lefts, int runs)
     {
         var plan = new RunPlan<int>();
