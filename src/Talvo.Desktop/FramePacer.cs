@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
 
@@ -29,9 +30,8 @@ sealed class FramePacer
             clock = Stopwatch.StartNew();
             return 1;
         }
-        var early = due - clock.Elapsed.TotalSeconds;
-        if (early > Leeway)
-            Thread.Sleep((int)(early * 1000));
+        if (due - clock.Elapsed.TotalSeconds > Leeway)
+            SleepUntil(due);
         var frames = 1 + (int)Math.Max(0, (clock.Elapsed.TotalSeconds - due) / FrameSeconds);
         frameDue = due + (frames - 1) * FrameSeconds;
         due += frames * FrameSeconds;
@@ -45,19 +45,45 @@ sealed class FramePacer
         if (!isDrawing)
             return;
         isDrawing = false;
-        var showing = frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue);
-        // Slept in whole milliseconds, and the last one spun, for the frame waits no more than the recent ones take to draw.
-        if (showing - clock.Elapsed.TotalSeconds is var early && early > 0.001)
-            Thread.Sleep((int)((early - 0.0005) * 1000));
-        while (clock.Elapsed.TotalSeconds < showing)
+        SleepUntil(frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue));
+    }
+
+    /// <summary>
+    /// To a fraction of a millisecond where the system allows it: a sleep in whole milliseconds would start a frame anywhere in
+    /// the millisecond before it is due, and that unevenness shows as well.
+    /// </summary>
+    void SleepUntil(double when)
+    {
+        var left = when - clock!.Elapsed.TotalSeconds;
+        if (left <= 0)
+            return;
+        if (!OperatingSystem.IsWindows())
+        {
+            _ = NanoSleep(new TimeSpec { Seconds = (nint)left, Nanoseconds = (nint)((left - Math.Floor(left)) * 1e9) }, 0);
+            return;
+        }
+        if (left > 0.001)
+            Thread.Sleep((int)((left - 0.0005) * 1000));
+        while (clock.Elapsed.TotalSeconds < when)
             Thread.SpinWait(20);
     }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public nint Seconds;
+        public nint Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "nanosleep")]
+    static extern int NanoSleep(in TimeSpec request, nint remaining);
 }
 
 /// <summary>
 /// Where in its sixtieth of a second a drawn frame is shown. A display without a refresh that holds each frame shows it as soon
 /// as it is drawn, and then a long frame after a short one leaves a gap of a whole frame and their difference, which the eye
-/// sees as a stutter. So a frame that is drawn early waits for the point that most of the recent frames reached.
+/// sees as a stutter. So while the recent frames are uneven, one that is drawn early waits for the point that most of them
+/// reached; while they are even, each is shown as soon as it is drawn.
 /// </summary>
 sealed class ShowingPace
 {
@@ -70,6 +96,9 @@ sealed class ShowingPace
     /// <summary>No frame waits past this, so that the wait never runs into the next frame's time.</summary>
     const double Latest = 0.012;
 
+    /// <summary>Frames that differ by less than this show no stutter, and are not held.</summary>
+    const double Even = 0.002;
+
     readonly double[] recent = new double[Remembered], sorted = new double[Remembered];
     int count, next;
 
@@ -81,6 +110,10 @@ sealed class ShowingPace
         count = Math.Min(count + 1, Remembered);
         Array.Copy(recent, sorted, count);
         Array.Sort(sorted, 0, count);
-        return Math.Max(drawn, Math.Min(Latest, sorted[(int)(Share * (count - 1))]));
+        if (At(0.9) - At(0.25) < Even)
+            return drawn;
+        return Math.Max(drawn, Math.Min(Latest, At(Share)));
     }
+
+    double At(double share) => sorted[(int)(share * (count - 1))];
 }

@@ -29,9 +29,7 @@ public sealed class FramePacerTests
     {
         // Now and then a frame is longer, as when a monster falls.
         var drawn = Enumerable.Range(0, 120).Select(frame => frame % 40 == 39 ? 11.0 : 5 + frame % 3 * 0.2).ToArray();
-        var held = drawn.Zip(ShownAfterDue(drawn), (drawing, showing) => showing - drawing).ToArray();
-        Assert.True(held.Count(wait => wait > 0.5) <= drawn.Length / 3, string.Join(", ", held));
-        Assert.True(held.Max() < 1, string.Join(", ", held));
+        Assert.Equal(drawn, ShownAfterDue(drawn), (drawing, showing) => Math.Abs(showing - drawing) < 1e-9);
     }
 
     static double[] ShownAfterDue(double[] drawn)
