@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
 
-/// <summary>Keeps the game at sixty frames a second, whatever the display's rate.</summary>
+/// <summary>Keeps the game at sixty frames a second, whatever the display's rate, and shows the frames at an even pace.</summary>
 sealed class FramePacer
 {
-    const double FrameSeconds = 1 / 60.0;
+    public const double FrameSeconds = 1 / 60.0;
 
     /// <summary>A frame may run this early, so that the jitter of a 60 Hz display does not skip and double frames.</summary>
     const double Leeway = 0.002;
@@ -13,8 +14,10 @@ sealed class FramePacer
     /// <summary>After a longer stall the game does not hurry to catch up.</summary>
     const int MostFramesAtOnce = 6;
 
+    readonly ShowingPace pace = new();
     Stopwatch? clock;
-    double due;
+    double due, frameDue;
+    bool isDrawing;
 
     /// <summary>
     /// Sleeps until a frame is due, and says how many are. Time starts at the first call, and the frame after it is due at
@@ -27,11 +30,90 @@ sealed class FramePacer
             clock = Stopwatch.StartNew();
             return 1;
         }
-        var early = due - clock.Elapsed.TotalSeconds;
-        if (early > Leeway)
-            Thread.Sleep((int)(early * 1000));
+        if (due - clock.Elapsed.TotalSeconds > Leeway)
+            SleepUntil(due);
         var frames = 1 + (int)Math.Max(0, (clock.Elapsed.TotalSeconds - due) / FrameSeconds);
+        frameDue = due + (frames - 1) * FrameSeconds;
         due += frames * FrameSeconds;
+        isDrawing = true;
         return Math.Min(frames, MostFramesAtOnce);
     }
+
+    /// <summary>Waits, with a frame that is drawn, for the point in its sixtieth of a second where it is to be shown.</summary>
+    public void HoldForShowing()
+    {
+        if (!isDrawing)
+            return;
+        isDrawing = false;
+        SleepUntil(frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue));
+    }
+
+    /// <summary>
+    /// To a fraction of a millisecond where the system allows it: a sleep in whole milliseconds would start a frame anywhere in
+    /// the millisecond before it is due, and that unevenness shows as well.
+    /// </summary>
+    void SleepUntil(double when)
+    {
+        var left = when - clock!.Elapsed.TotalSeconds;
+        if (left <= 0)
+            return;
+        if (!OperatingSystem.IsWindows())
+        {
+            _ = NanoSleep(new TimeSpec { Seconds = (nint)left, Nanoseconds = (nint)((left - Math.Floor(left)) * 1e9) }, 0);
+            return;
+        }
+        if (left > 0.001)
+            Thread.Sleep((int)((left - 0.0005) * 1000));
+        while (clock.Elapsed.TotalSeconds < when)
+            Thread.SpinWait(20);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public nint Seconds;
+        public nint Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "nanosleep")]
+    static extern int NanoSleep(in TimeSpec request, nint remaining);
+}
+
+/// <summary>
+/// Where in its sixtieth of a second a drawn frame is shown. A display without a refresh that holds each frame shows it as soon
+/// as it is drawn, and then a long frame after a short one leaves a gap of a whole frame and their difference, which the eye
+/// sees as a stutter. So while the recent frames are uneven, one that is drawn early waits for the point that most of them
+/// reached; while they are even, each is shown as soon as it is drawn.
+/// </summary>
+sealed class ShowingPace
+{
+    /// <summary>Half a second of frames.</summary>
+    const int Remembered = 30;
+
+    /// <summary>Of the recent frames, this share is drawn by the point where a frame is shown.</summary>
+    const double Share = 0.75;
+
+    /// <summary>No frame waits past this, so that the wait never runs into the next frame's time.</summary>
+    const double Latest = 0.012;
+
+    /// <summary>Frames that differ by less than this show no stutter, and are not held.</summary>
+    const double Even = 0.002;
+
+    readonly double[] recent = new double[Remembered], sorted = new double[Remembered];
+    int count, next;
+
+    /// <summary>For a frame drawn this long after it was due, how long after it was due it is shown; never before it is drawn.</summary>
+    public double ShowAt(double drawn)
+    {
+        recent[next] = drawn;
+        next = (next + 1) % Remembered;
+        count = Math.Min(count + 1, Remembered);
+        Array.Copy(recent, sorted, count);
+        Array.Sort(sorted, 0, count);
+        if (At(0.9) - At(0.25) < Even)
+            return drawn;
+        return Math.Max(drawn, Math.Min(Latest, At(Share)));
+    }
+
+    double At(double share) => sorted[(int)(share * (count - 1))];
 }

@@ -107,6 +107,14 @@ class GameWindow : Xna.Game
         hasShown = true;
     }
 
+    protected override void EndDraw()
+    {
+        // What the driver still draws counts in the frame's time, so that the showing waits only for what is left of the frame's lead.
+        Sdl.FinishDrawing();
+        pacer.HoldForShowing();
+        base.EndDraw();
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)

@@ -12,8 +12,13 @@ static class Sdl
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
 
+    static GlCall? finish;
+
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint context, in Event happened);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void GlCall();
 
     public enum EventType : uint { Window = 0x200, KeyDown = 0x300, KeyUp, MouseMotion = 0x400, MouseDown, MouseUp, Wheel }
 
@@ -67,6 +72,9 @@ static class Sdl
         Free(locales);
         return country is null ? language : $"{language}-{country}";
     }
+
+    /// <summary>Waits until the graphics driver has drawn all that it was given, on the thread that holds the window's context.</summary>
+    public static void FinishDrawing() => (finish ??= Marshal.GetDelegateForFunctionPointer<GlCall>(GlProcAddress("glFinish")))();
 
     /// <summary>A box with the message and an OK button, which needs no window of the game's.</summary>
     public static void ShowError(string title, string message) => _ = ShowSimpleMessageBox(ErrorBox, title, message, 0);
@@ -125,6 +133,9 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
     static extern int ShowSimpleMessageBox(uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    static extern nint GlProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     static extern void FreeSurface(nint surface);

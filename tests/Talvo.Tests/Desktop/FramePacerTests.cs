@@ -1,0 +1,42 @@
+using Talvo.Desktop;
+
+namespace Talvo.Tests;
+
+public sealed class FramePacerTests
+{
+    const double Slot = FramePacer.FrameSeconds * 1000, Stutter = 20;
+
+    /// <summary>How long frames take to draw, in milliseconds after their being due; two seconds of each.</summary>
+    public static TheoryData<string, double[]> UnevenFrames => new()
+    {
+        { "short and long in turn, as with a pop-up's first showings", [.. Enumerable.Range(0, 120).Select(frame => frame % 2 == 0 ? 4.0 : 12.0)] },
+        { "anywhere from 7 to 14 ms, as while a new theme's scenery goes up", [.. Enumerable.Range(0, 120).Select(frame => 7 + 7 * new Random(frame).NextDouble())] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnevenFrames))]
+    public void Uneven_frames_are_shown_at_an_even_pace(string what, double[] drawn)
+    {
+        var shown = ShownAfterDue(drawn);
+        Assert.True(Gaps(drawn).Count(gap => gap > Stutter) >= 20, what);
+        Assert.All(drawn.Zip(shown), frame => Assert.InRange(frame.Second, frame.First, Math.Max(frame.First, Slot - 2)));
+        // Once the pace has the measure of the frames.
+        Assert.All(Gaps(shown).Skip(30), gap => Assert.InRange(gap, Slot - 8, Stutter));
+    }
+
+    [Fact]
+    public void A_steady_game_is_shown_as_soon_as_it_is_drawn()
+    {
+        // Now and then a frame is longer, as when a monster falls.
+        var drawn = Enumerable.Range(0, 120).Select(frame => frame % 40 == 39 ? 11.0 : 5 + frame % 3 * 0.2).ToArray();
+        Assert.Equal(drawn, ShownAfterDue(drawn), (drawing, showing) => Math.Abs(showing - drawing) < 1e-9);
+    }
+
+    static double[] ShownAfterDue(double[] drawn)
+    {
+        var pace = new ShowingPace();
+        return [.. drawn.Select(milliseconds => pace.ShowAt(milliseconds / 1000) * 1000)];
+    }
+
+    static IEnumerable<double> Gaps(double[] afterDue) => afterDue.Zip(afterDue.Skip(1), (before, after) => Slot + after - before);
+}
