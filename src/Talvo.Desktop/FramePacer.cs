@@ -14,7 +14,11 @@ sealed class FramePacer
     /// <summary>After a longer stall the game does not hurry to catch up.</summary>
     const int MostFramesAtOnce = 6;
 
+    /// <summary>A young collection takes about 5 ms, one of two generations up to 10: this is left to a frame for one.</summary>
+    const double SparedForCollecting = 0.008;
+
     readonly ShowingPace pace = new();
+    readonly IdleCollector garbage = new();
     Stopwatch? clock;
     double due, frameDue;
     bool isDrawing;
@@ -30,6 +34,8 @@ sealed class FramePacer
             clock = Stopwatch.StartNew();
             return 1;
         }
+        if (due - clock.Elapsed.TotalSeconds > SparedForCollecting)
+            garbage.CollectIfDue();
         if (due - clock.Elapsed.TotalSeconds > Leeway)
             SleepUntil(due);
         var frames = 1 + (int)Math.Max(0, (clock.Elapsed.TotalSeconds - due) / FrameSeconds);
@@ -116,4 +122,30 @@ sealed class ShowingPace
     }
 
     double At(double share) => sorted[(int)(share * (count - 1))];
+}
+
+/// <summary>
+/// Collects the young generation while the game waits for its next frame, once half of its room is used: a collection that
+/// the room's running out starts can fall in the middle of a heavy frame, such as a language change, and make it twice as long.
+/// </summary>
+sealed class IdleCollector
+{
+    readonly long due = Room() / 2;
+    int collections = GC.CollectionCount(0);
+    long allocatedThen = GC.GetTotalAllocatedBytes();
+
+    public void CollectIfDue()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (GC.CollectionCount(0) != collections)
+            (collections, allocatedThen) = (GC.CollectionCount(0), allocated);
+        else if (allocated - allocatedThen > due)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            (collections, allocatedThen) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        }
+    }
+
+    /// <summary>The young generation's largest room, as the runtime is set up; 16 MB where it is not said.</summary>
+    static long Room() => AppContext.GetData("System.GC.Gen0MaxBudget") is string text && long.TryParse(text, out var bytes) ? bytes : 16 << 20;
 }
