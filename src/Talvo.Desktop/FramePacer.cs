@@ -65,7 +65,9 @@ sealed class FramePacer
             return;
         if (!OperatingSystem.IsWindows())
         {
-            _ = NanoSleep(new TimeSpec { Seconds = (nint)left, Nanoseconds = (nint)((left - Math.Floor(left)) * 1e9) }, 0);
+            // A signal to the process can cut the sleep short, and the frame would start early: the rest is slept again.
+            for (; left > 0; left = when - clock.Elapsed.TotalSeconds)
+                _ = NanoSleep(new TimeSpec { Seconds = (nint)left, Nanoseconds = (nint)((left - Math.Floor(left)) * 1e9) }, 0);
             return;
         }
         if (left > 0.001)
