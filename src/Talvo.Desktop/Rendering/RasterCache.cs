@@ -27,7 +27,7 @@ sealed class RasterCache
     readonly Action<Exception> report;
     readonly RasterWorkers workers = new();
     readonly Dictionary<Picture, CachedPicture> pictures = [];
-    readonly HashSet<string> guessedGroups = [], guessedRuns = [];
+    readonly HashSet<string> guessedGroups = [];
     readonly Dictionary<string, HashSet<CachedPicture>> aheadSets = [];
     readonly ConcurrentQueue<Result> results = new();
 
@@ -254,7 +254,8 @@ sealed class RasterCache
         Enqueue(entry, ++entry.Order, shown, urgency);
         if (entry.Picture is Sprite sprite && guessedGroups.Add(sprite.Group))
             LoadGroup(sprite.Group);
-        if (urgency == Urgency.Missing && entry.Picture is Sprite { Name: var name } frameOfRun && RunOf(name) is { } run && guessedRuns.Add(run))
+        // Each time, not once: frames let go for room since their last showing are as late as ones never made.
+        if (urgency == Urgency.Missing && entry.Picture is Sprite { Name: var name } frameOfRun && RunOf(name) is { } run)
             foreach (var next in Sprite.InGroup(frameOfRun.Group))
                 if (next != frameOfRun && RunOf(next.Name) == run && !EntryOf(next).HasRaster)
                     Order(EntryOf(next), shown, Urgency.Prepared);
