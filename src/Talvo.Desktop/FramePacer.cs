@@ -45,6 +45,9 @@ sealed class FramePacer
         return Math.Min(frames, MostFramesAtOnce);
     }
 
+    /// <summary>The time until the next frame is due.</summary>
+    public TimeSpan Left => clock is null ? TimeSpan.Zero : TimeSpan.FromSeconds(due - clock.Elapsed.TotalSeconds);
+
     /// <summary>Waits, with a frame that is drawn, for the point in its sixtieth of a second where it is to be shown.</summary>
     public void HoldForShowing()
     {

@@ -57,7 +57,12 @@ class GameWindow : Xna.Game
     protected IHost Host => host;
 
     /// <summary>Sleeps until a frame is due, and says how many are.</summary>
-    protected virtual int WaitForFrames() => pacer.Wait();
+    protected virtual int WaitForFrames()
+    {
+        // The last frame is shown already, so what is done now delays nothing unless it runs past the next one's start.
+        renderer.UseSpareTime(pacer.Left);
+        return pacer.Wait();
+    }
 
     protected override void Initialize()
     {

@@ -22,6 +22,15 @@ sealed class RasterCache
     /// <summary>How long a frame spends uploading rasters that nothing on screen waits for, so that a new theme's scenery is spread over frames.</summary>
     static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>
+    /// A large raster's texture takes a software renderer several ms to create, so it waits for the time that a frame has to spare
+    /// once shown; if none comes for this long, a frame pays for it.
+    /// </summary>
+    const int MostFramesUnlaid = 30;
+
+    /// <summary>The spare time that is left untouched, for the frame after it may start on time.</summary>
+    static readonly TimeSpan SpareMargin = TimeSpan.FromMilliseconds(1);
+
     static readonly char[] Digits = [.. "0123456789"];
 
     readonly Action<Exception> report;
@@ -43,6 +52,9 @@ sealed class RasterCache
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
     long frame;
+
+    /// <summary>What creating a large raster's texture has cost of late, per pixel: a guess at first, then the dearest of recent ones.</summary>
+    double layingMsPerPixel = 4e-6;
 
     public RasterCache(Action<Exception> report)
     {
@@ -189,9 +201,12 @@ sealed class RasterCache
         // One that the screen has come to miss goes up whole at once: that is quicker than making it again.
         for (var index = rising.Count - 1; index >= 0; index--)
             if (rising[index].IsMissed)
+            {
+                Lay(rising[index], atlas);
                 received |= Rise(index, atlas, TimeSpan.FromMinutes(1));
-        while (rising.Count > 0 && Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget)
-            received |= Rise(0, atlas, UploadBudget - spent);
+            }
+        while (Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget && NextToRise(atlas) is >= 0 and var next)
+            received |= Rise(next, atlas, UploadBudget - spent);
         for (var index = later.Count - 1; index >= 0; index--)
             if (later[index].Urgency == Urgency.Missing)
             {
@@ -220,6 +235,41 @@ sealed class RasterCache
                 received = true;
             }
         return received;
+    }
+
+    /// <summary>Creates the textures of large rasters that wait for them, as far as the time left before the next frame allows.</summary>
+    public void UseSpareTime(Atlas atlas, TimeSpan left)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)((left - SpareMargin).TotalSeconds * Stopwatch.Frequency);
+        foreach (var up in rising)
+            if (up.Raster is null && TimeSpan.FromMilliseconds(layingMsPerPixel * up.Pixels) is var cost && Stopwatch.GetTimestamp() + (long)(cost.TotalSeconds * Stopwatch.Frequency) < until)
+                Lay(up, atlas);
+    }
+
+    /// <summary>The first raster whose texture is there; else one that has waited too long for spare time, whose texture is created now.</summary>
+    int NextToRise(Atlas atlas)
+    {
+        // Loops rather than lambdas, for this runs every frame, and a frame at rest allocates nothing.
+        for (var index = 0; index < rising.Count; index++)
+            if (rising[index].Raster is not null)
+                return index;
+        for (var index = 0; index < rising.Count; index++)
+            if (rising[index].Since < frame - MostFramesUnlaid)
+            {
+                Lay(rising[index], atlas);
+                return index;
+            }
+        return -1;
+    }
+
+    void Lay(Rising up, Atlas atlas)
+    {
+        if (up.Raster is not null)
+            return;
+        var start = Stopwatch.GetTimestamp();
+        up.Raster = atlas.AddEmpty(up.Result.Image!, up.Result.Entry, frame);
+        var perPixel = Stopwatch.GetElapsedTime(start).TotalMilliseconds / up.Pixels;
+        layingMsPerPixel = Math.Max(perPixel, 0.9 * layingMsPerPixel);
     }
 
     /// <summary>Ends the holds for a first showing that is no longer expected, and drops what is under way for one.</summary>
@@ -309,10 +359,10 @@ sealed class RasterCache
     void Accept(Result result, Atlas atlas)
     {
         var entry = result.Entry;
-        if (result.Image is { IsSmall: false } large && result.Urgency != Urgency.Missing)
+        if (result.Image is { IsSmall: false } && result.Urgency != Urgency.Missing)
         {
             // Nothing on screen waits for it, so it goes up over the frames that follow, a band at a time.
-            rising.Add(new(result, atlas.AddEmpty(large, entry, frame)));
+            rising.Add(new(result, frame));
             return;
         }
         using var image = result.Image;
@@ -325,7 +375,7 @@ sealed class RasterCache
     bool Rise(int index, Atlas atlas, TimeSpan budget)
     {
         var next = rising[index];
-        var (result, raster) = (next.Result, next.Raster);
+        var (result, raster) = (next.Result, next.Raster!);
         var isUp = !raster.IsGone && (next.Rows = atlas.UploadBands(result.Image!, raster, next.Rows, budget)) == result.Image!.Bitmap.Height;
         if (!isUp && !raster.IsGone)
         {
@@ -386,10 +436,16 @@ sealed class RasterCache
 
     readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault);
 
-    sealed class Rising(Result result, Raster raster)
+    sealed class Rising(Result result, long since)
     {
         public Result Result => result;
-        public Raster Raster => raster;
+
+        /// <summary>Its texture, once created.</summary>
+        public Raster? Raster { get; set; }
+
+        /// <summary>The frame that it arrived in.</summary>
+        public long Since => since;
+        public long Pixels => (long)result.Image!.Bitmap.Width * result.Image.Bitmap.Height;
 
         /// <summary>How many of its rows are up.</summary>
         public int Rows { get; set; }

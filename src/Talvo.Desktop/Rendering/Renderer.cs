@@ -36,6 +36,9 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
         return heldFrames is 0 or > MostHeldFrames;
     }
 
+    /// <summary>Does what would stall a frame in the time that is left before the next one.</summary>
+    public void UseSpareTime(TimeSpan left) => cache.UseSpareTime(atlas, left);
+
     public void Paint()
     {
         batch.Begin(Letterbox);
