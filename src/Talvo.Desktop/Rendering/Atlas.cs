@@ -63,9 +63,13 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
     /// <summary>Made ahead of its showing and kept until then; once shown, it is kept only as long as it is drawn, as any other.</summary>
     public bool IsHeldForShowing { get; set; }
 
+    /// <summary>The last frame that really drew it, whatever it is kept for ahead.</summary>
+    public long LastShown { get; private set; }
+
     /// <summary>Counts it as drawn in this frame; a hold for its first showing ends with it.</summary>
     public void Draw(long frame)
     {
+        LastShown = frame;
         if (IsHeldForShowing)
             EndHold(frame);
         if (lastDrawn < frame)
