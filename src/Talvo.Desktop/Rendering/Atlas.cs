@@ -12,7 +12,7 @@ sealed class Page(Texture2D texture, bool isShared)
     public Texture2D Texture => texture;
     public bool IsShared => isShared;
     public long Bytes => 4L * texture.Width * texture.Height;
-    public Shelves<Raster> Shelves { get; } = new(texture.Width);
+    public Shelves<Raster> Shelves { get; } = new(texture.Width, texture.Height);
     public List<Raster> Rasters { get; } = [];
     public long LastDrawn { get; set; }
 
@@ -63,9 +63,13 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
     /// <summary>Made ahead of its showing and kept until then; once shown, it is kept only as long as it is drawn, as any other.</summary>
     public bool IsHeldForShowing { get; set; }
 
+    /// <summary>The last frame that really drew it, whatever it is kept for ahead.</summary>
+    public long LastShown { get; private set; }
+
     /// <summary>Counts it as drawn in this frame; a hold for its first showing ends with it.</summary>
     public void Draw(long frame)
     {
+        LastShown = frame;
         if (IsHeldForShowing)
             EndHold(frame);
         if (lastDrawn < frame)
@@ -93,6 +97,12 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     /// <summary>A larger page would take a software renderer more than a frame to create.</summary>
     const int PageSize = 1024;
+
+    /// <summary>
+    /// A box taller than this gets a page only as tall as its row: the frames of an effect are tall and of a height of their own,
+    /// and the room below their last row on a square page seldom takes anything else.
+    /// </summary>
+    const int TallestOnSquarePage = PageSize / 3;
     const int LargestSide = 880;
     const int LargestArea = 450 * 450;
     const long SharedBudget = 48 << 20;
@@ -278,8 +288,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
                 return (page, left, top);
 
+        var pageHeight = height > TallestOnSquarePage ? Math.Min(Shelves<Raster>.RowHeight(height), PageSize) : PageSize;
         // Retiring pages still hold their bytes until they are freed, so a new page waits while there is room among rasters unseen.
-        if (BytesOf(shared: true, retiring: true) + 4L * PageSize * PageSize > Budget(shared: true, pixelScale))
+        if (BytesOf(shared: true, retiring: true) + 4L * PageSize * pageHeight > Budget(shared: true, pixelScale))
         {
             var (best, bestRun) = (default(Page), default(Shelves<Raster>.Run?));
             foreach (var page in pages)
@@ -304,7 +315,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceInTaller(width, height, raster) is var (left, top))
                 return (page, left, top);
 
-        var fresh = NewPage(PageSize, PageSize, isShared: true);
+        var fresh = NewPage(PageSize, pageHeight, isShared: true);
         fresh.HoldsGlyphs = isGlyph;
         var (freshLeft, freshTop) = fresh.Shelves.PlaceFresh(width, height, raster)!.Value;
         return (fresh, freshLeft, freshTop);

@@ -36,11 +36,14 @@ sealed class CachedPicture(Picture picture)
         rasters.Add(raster);
     }
 
-    /// <summary>Its rasters that are not drawn in this frame, whether held for a first showing or shown before, may give their place to others at once.</summary>
+    /// <summary>
+    /// Its rasters that are not drawn in this frame, whether held for a first showing, kept for one about to come or shown before,
+    /// may give their place to others at once.
+    /// </summary>
     public void LetGo(long frame)
     {
         foreach (var raster in rasters)
-            if (!raster.IsGone && (raster.IsHeldForShowing || raster.LastDrawn < frame))
+            if (!raster.IsGone && raster.LastShown < frame)
                 raster.LetGo();
     }
 

@@ -1,12 +1,21 @@
 namespace Talvo.Desktop;
 
 /// <summary>
-/// Boxes in rows on a square page, each row of boxes of about one height. A box that is taken out, or that may be pushed out,
+/// Boxes in rows on a page, each row of boxes of about one height. A box that is taken out, or that may be pushed out,
 /// leaves its width to the next box of that height, so that a page is filled again rather than a new one made.
 /// </summary>
-sealed class Shelves<T>(int size) where T : class
+/// <param name="size">The page's width.</param>
+sealed class Shelves<T>(int size, int pageHeight) where T : class
 {
     readonly List<Shelf> shelves = [];
+
+    public Shelves(int size)
+        : this(size, size)
+    {
+    }
+
+    /// <summary>The height of a row opened for a box of this height, with room above it for somewhat taller boxes.</summary>
+    public static int RowHeight(int height) => (height + height / 8 + 7) & ~7;
 
     public IEnumerable<T> Holders => shelves.SelectMany(shelf => shelf.Slots).Select(slot => slot.Holder).OfType<T>();
 
@@ -21,9 +30,9 @@ sealed class Shelves<T>(int size) where T : class
                 return Put(shelf, shelf.Slots.Count, shelf.End, width, holder);
 
         var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
-        if (top + height > size)
+        if (top + height > pageHeight)
             return null;
-        shelves.Add(new Shelf(top, Math.Min((height + height / 8 + 7) & ~7, size - top)));
+        shelves.Add(new Shelf(top, Math.Min(RowHeight(height), pageHeight - top)));
         return Put(shelves[^1], 0, 0, width, holder);
     }
 

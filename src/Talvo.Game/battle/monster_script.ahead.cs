@@ -3,32 +3,43 @@ namespace Talvo.Game;
 // Readying whoever a stage may bring, while its scenery fades in, so that each monster and boss shows at its first step.
 public sealed partial class monster_script
 {
-    /// <summary>Each stage's readying of its opponents takes the place of the last one's.</summary>
-    public const string opponents_set = "opponents";
+    /// <summary>Each stage's readying of its monsters, and of its bosses, takes the place of the last one's.</summary>
+    public const string opponents_set = "opponents", bosses_set = "bosses";
 
     /// <summary>The bodies and portraits of every monster and boss that the stage may bring in this theme. Changes nothing, rolls nothing.</summary>
-    public List<Sprite> opponents_ahead(int stage, int theme)
+    public List<Sprite> opponents_ahead(int stage, int theme) => [.. monsters_ahead(stage), .. bosses_ahead(stage, theme)];
+
+    public List<Sprite> monsters_ahead(int stage)
     {
         var (from, until) = bestiary.monster_kinds(stage);
-        var bodies = new List<(Figure body, opponent who)>();
+        var sprites = new List<Sprite>();
         for (var kind = from; kind < until; kind++)
-            bodies.Add((bestiary.monsters[kind].family == "goblin" ? goblin_obj : slime_obj, bestiary.monsters[kind]));
+            sprites.AddRange(sprites_of(bestiary.monsters[kind].family == "goblin" ? goblin_obj : slime_obj, bestiary.monsters[kind]));
+        return sprites;
+    }
+
+    public List<Sprite> bosses_ahead(int stage, int theme)
+    {
+        var bosses = new List<opponent>();
         if (bestiary.kings.TryGetValue(stage, out var king))
-            bodies.Add((boss_moves_of(king.boss.family).body, king.boss));
+            bosses.Add(king.boss);
         if (bestiary.stage_boss(stage) is { } boss)
-            bodies.Add((boss_moves_of(boss.family).body, boss));
+            bosses.Add(boss);
         else
         {
             var (first, last) = bestiary.boss_rolls(stage);
             for (var roll = first; roll < last; roll++)
-                bodies.Add((boss_moves_of(bestiary.rolled_boss(roll, theme).family).body, bestiary.rolled_boss(roll, theme)));
+                bosses.Add(bestiary.rolled_boss(roll, theme));
         }
-        var sprites = new List<Sprite>();
-        foreach (var (body, who) in bodies)
-        {
-            sprites.AddRange(body.Skeleton.Rig.SpritesOf(who.skin));
-            sprites.Add(monster_face_sprite_script[who.face]);
-        }
-        return sprites;
+        return [.. bosses.SelectMany(who => sprites_of(boss_moves_of(who.family).body, who))];
+    }
+
+    IEnumerable<Sprite> sprites_of(Figure body, opponent who) => body.Skeleton.Rig.SpritesOf(who.skin).Append(monster_face_sprite_script[who.face]);
+
+    /// <summary>Once the boss is out, the others that the stage might have brought give their place; the next stage readies its own.</summary>
+    void opponents_narrow(Figure body, opponent boss)
+    {
+        Runtime.Current.Host.PrepareAhead(opponents_set, []);
+        Runtime.Current.Host.PrepareAhead(bosses_set, sprites_of(body, boss));
     }
 }

@@ -224,6 +224,7 @@ public sealed partial class monster_script : play_component
         boss_name = boss.family;
         var moves = boss_moves_of(boss_name);
         dress(moves.body, boss);
+        opponents_narrow(moves.body, boss);
         if (boss_name == "goblin")
             moves.body.Play(moves.idle);
         else

@@ -32,13 +32,27 @@ public sealed partial class bg_repeat_script : play_component
         bg_name = player_act.adven_bool || player_act.dungeon_start_normal_bool
             ? stage_themes.castle
             : stage_themes.of(game_manager.stage_num) ?? Rng.Range(0, stage_themes.hell);
-        // Whoever the stage brings is readied while the scenery fades.
+        // Whoever the stage brings is readied while the scenery fades: the monsters at once, for one may come before the fade is
+        // through; the bosses, who come after a wave, once the theme left behind has given its room, so that the two are not up together.
+        List<Sprite>? bosses = null;
         if (!player_act.adven_bool && !player_act.dungeon_start_normal_bool)
-            Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.opponents_ahead(game_manager.stage_num, bg_name));
+        {
+            Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.monsters_ahead(game_manager.stage_num));
+            bosses = monster_script.bosses_ahead(game_manager.stage_num, bg_name);
+        }
         if (bg_name == now_bg)
+        {
+            ready_bosses(bosses);
             return;
+        }
         changing?.Stop();
-        changing = Run(bg_change(bg_name));
+        changing = Run(bg_change(bg_name, bosses));
+    }
+
+    static void ready_bosses(List<Sprite>? bosses)
+    {
+        if (bosses is not null)
+            Runtime.Current.Host.PrepareAhead(monster_script.bosses_set, bosses);
     }
 
     /// <summary>Fades the foreground out; it is back at once, behind the black of the way home.</summary>
@@ -59,7 +73,7 @@ public sealed partial class bg_repeat_script : play_component
             layer.follow(scene.Camera.X);
     }
 
-    IEnumerable<Wait> bg_change(int num)
+    IEnumerable<Wait> bg_change(int num, List<Sprite>? bosses)
     {
         var before = now_bg;
         now_bg = num;
@@ -75,6 +89,7 @@ public sealed partial class bg_repeat_script : play_component
                 Array.ForEach(layers, layer => layer.show(num));
                 // The theme left behind gives its room at once, rather than once the new one's has filled it.
                 Runtime.Current.Host.LetGo(layers.Select(layer => layer.picture(before)));
+                ready_bosses(bosses);
             }
         }
     }

@@ -66,6 +66,17 @@ public sealed class ShelvesTests
     }
 
     [Fact]
+    public void A_page_as_tall_as_one_row_takes_boxes_into_that_row_and_opens_no_other()
+    {
+        var shelves = new Shelves<Box>(Size, Shelves<Box>.RowHeight(100));
+        Assert.Equal((0, 0), shelves.PlaceFresh(100, 100, new Box(100, 100, 0)));
+        Assert.Equal((100, 0), shelves.PlaceFresh(100, 110, new Box(100, 110, 0)));
+        Assert.Null(shelves.PlaceFresh(10, 120, new Box(10, 120, 0)));
+        Assert.Null(shelves.PlaceFresh(50, 20, new Box(50, 20, 0)));
+        Assert.Equal((200, 0), shelves.PlaceInTaller(50, 20, new Box(50, 20, 0)));
+    }
+
+    [Fact]
     public void A_full_page_takes_a_box_in_the_place_of_those_drawn_longest_ago_and_joins_neighbouring_holes()
     {
         var shelves = new Shelves<Box>(Size);
