@@ -60,7 +60,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
             var box = new Rect(around.Min - Vector2.One, around.Max + Vector2.One).Intersect(clip);
             if (box.IsEmpty)
                 continue;
-            var index = plan.Add(state, box);
+            var index = plan.Add(state, box, quad.Layer);
             if (4 * index == patches.Length)
                 Array.Resize(ref patches, 2 * patches.Length);
             for (var corner = 0; corner < 4; corner++)

@@ -15,12 +15,22 @@ public sealed partial class DrawList
         // The edge fades faster than the letters, through which it would otherwise show.
         var edge = layout.Style.OutlineColor == default ? Ink : layout.Style.OutlineColor;
         edge = edge with { A = edge.A * alpha * alpha };
+        // Letters of one colour may be drawn in any order within a pass, so that those on one page go in one call. The edges
+        // still all go before the letters, which they would otherwise cover.
+        layer = ++layers;
         foreach (var glyph in layout.Glyphs)
             if (glyph.Edge is not null && glyph.Character < visibleCharacters)
                 AddGlyph(glyph.Edge, glyph, toScreen, detail, edge);
+        var ink = default(Color?);
         foreach (var glyph in layout.Glyphs)
             if (glyph.Character < visibleCharacters)
-                AddGlyph(glyph.Fill, glyph, toScreen, detail, (glyph.Color ?? color) with { A = alpha });
+            {
+                var fill = (glyph.Color ?? color) with { A = alpha };
+                if (fill != ink)
+                    (layer, ink) = (++layers, fill);
+                AddGlyph(glyph.Fill, glyph, toScreen, detail, fill);
+            }
+        layer = 0;
     }
 
     void AddGlyph(Glyph picture, in PlacedGlyph place, in Matrix3x2 toScreen, float detail, Color color)

@@ -15,6 +15,10 @@ public sealed partial class DrawList
 
     readonly List<Quad> quads = new(2048);
 
+    /// <summary>The layer of the quads being added, if they form one; see <see cref="Quad.Layer"/>.</summary>
+    int layer;
+    int layers;
+
     /// <summary>Cuts the quads that are added from now on.</summary>
     public Rect Clip { get; set; } = Screen;
 
@@ -27,6 +31,7 @@ public sealed partial class DrawList
     {
         quads.Clear();
         Clip = Screen;
+        layers = 0;
     }
 
     /// <summary>The hit tint lifts dark colours to its own.</summary>
@@ -105,6 +110,6 @@ public sealed partial class DrawList
     void AddQuad(Picture picture, Rect source, in Matrix3x2 toScreen, float detail, Color tint, Color hitTint, Blend blend)
     {
         if (!source.IsEmpty && toScreen.GetDeterminant() != 0 && !Clip.IsEmpty && source.Transformed(toScreen).Overlaps(Clip))
-            quads.Add(new Quad(picture, source, toScreen, detail, tint.Clamped(), hitTint.Clamped(), Clip, blend));
+            quads.Add(new Quad(picture, source, toScreen, detail, tint.Clamped(), hitTint.Clamped(), Clip, blend, layer));
     }
 }

@@ -15,7 +15,11 @@ public enum Blend
 /// <param name="HitTint">What black becomes; the lighter a colour, the less it changes. Its alpha is not used.</param>
 /// <param name="Clip">The part of the screen that it may cover.</param>
 /// <param name="Blend">How it joins what lies under it.</param>
-public readonly record struct Quad(Picture Picture, Rect Source, Matrix3x2 ToScreen, float Detail, Color Tint, Color HitTint, Rect Clip, Blend Blend)
+/// <param name="Layer">
+/// Quads of one layer follow one another and come out alike in any order among themselves, as the letters of one pass of a text
+/// in one colour do; 0 for none.
+/// </param>
+public readonly record struct Quad(Picture Picture, Rect Source, Matrix3x2 ToScreen, float Detail, Color Tint, Color HitTint, Rect Clip, Blend Blend, int Layer = 0)
 {
     /// <summary>How far the hit tint washes out the picture: 0 for none.</summary>
     public float HitStrength => Math.Max(HitTint.R, Math.Max(HitTint.G, HitTint.B));

@@ -47,6 +47,20 @@ public class TextLayoutTests
         Assert.Equal(quads[..2], Quads(layout, visible: 2));
     }
 
+    // The window draws the letters of a layer in whatever order gathers them into fewest calls.
+    [Fact]
+    public void Letters_may_be_reordered_only_within_a_pass_and_a_colour()
+    {
+        var layout = TextLayout.Of("ab<color=#ff0000>cd</color>e", new TextStyle(30, Outline: 0.1f), new(500, 50), "en");
+        var list = new DrawList();
+        list.AddText(layout, Matrix3x2.CreateTranslation(DrawList.Screen.Center), Color.White);
+        list.Add(Sprite.Named("village/ground"), Matrix3x2.Identity, Color.White);
+        list.AddText(layout, Matrix3x2.CreateTranslation(DrawList.Screen.Center), Color.White);
+        var layers = list.Quads.ToArray().Select(quad => quad.Layer).ToArray();
+        int[] text = [1, 1, 1, 1, 1, 2, 2, 3, 3, 4];
+        Assert.Equal([.. text, 0, .. text.Select(layer => layer + 4)], layers);
+    }
+
     [Fact]
     public void Text_shrinks_before_a_word_is_split_and_says_when_that_is_not_enough()
     {

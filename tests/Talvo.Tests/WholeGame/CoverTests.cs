@@ -41,7 +41,8 @@ public sealed class CoverTests : play_component
     {
         var list = new DrawList();
         game.Runtime.Draw(list);
-        return [.. list.Quads];
+        // Layers are numbered anew in each list, so that hiding a node renumbers those drawn after it.
+        return [.. list.Quads.ToArray().Select(quad => quad with { Layer = 0 })];
     }
 
     static string Where(Rect rect) => $"({rect.Min.X:0}, {rect.Min.Y:0}) to ({rect.Max.X:0}, {rect.Max.Y:0})";
