@@ -29,8 +29,9 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
         var (wasSharp, wasMeasured) = (cache.IsSharp, cache.Hurried == hurried);
 
         // Painting takes each quad's raster as it finds it then, so the list is drawn again only for drawings that were left out
-        // of it for want of their sizes; else it is only checked again for holes.
-        if (cache.Receive(atlas, Patience) && !wasSharp)
+        // of it for want of their sizes; else it is only checked again for holes. Scenery that was made already and waited to go
+        // up is sent whole when the screen misses it, and leaves no hole then, though nothing was missing from the workers.
+        if (cache.Receive(atlas, Patience) && (!wasSharp || hasHole))
             hasHole = wasMeasured ? cache.Request(List) : Fill(draw);
         heldFrames = hasHole ? heldFrames + 1 : 0;
         return heldFrames is 0 or > MostHeldFrames;
