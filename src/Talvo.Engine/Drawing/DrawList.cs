@@ -31,7 +31,7 @@ public sealed partial class DrawList
     {
         quads.Clear();
         Clip = Screen;
-        layers = 0;
+        (layer, layers) = (0, 0);
     }
 
     /// <summary>The hit tint lifts dark colours to its own.</summary>

@@ -123,6 +123,8 @@ public sealed partial class player_act
         hero_heal_fully();
         monster_script.now_monster_num = 1;
         monster_script.monster_reset();
+        // The monsters gave their room when the boss came out, and the stage is fought again without a change of scenery.
+        Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.monsters_ahead(game_manager.stage_num));
         home_ui_script.home_cloud_set.X = 0;
         effect_script.effect_show_first();
         stage_arrive();

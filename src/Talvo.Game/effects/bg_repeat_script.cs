@@ -24,6 +24,9 @@ public sealed partial class bg_repeat_script : play_component
     public int now_bg;
     Sequence? changing;
 
+    /// <summary>The bosses that the stage may bring, readied at the darkest point of the fade under way.</summary>
+    List<Sprite>? bosses_after_fade;
+
     scenery_layer[] layers => field ??= [bg_2_set, bg_1_set, ground_set, wood_set];
 
     /// <summary>Chooses the coming fight's theme and fades to it.</summary>
@@ -34,19 +37,20 @@ public sealed partial class bg_repeat_script : play_component
             : stage_themes.of(game_manager.stage_num) ?? Rng.Range(0, stage_themes.hell);
         // Whoever the stage brings is readied while the scenery fades: the monsters at once, for one may come before the fade is
         // through; the bosses, who come after a wave, once the theme left behind has given its room, so that the two are not up together.
+        // The king of the first fight comes soon after it begins, while the very first scenery is still being made: he is readied at once.
         List<Sprite>? bosses = null;
         if (!player_act.adven_bool && !player_act.dungeon_start_normal_bool)
         {
             Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.monsters_ahead(game_manager.stage_num));
             bosses = monster_script.bosses_ahead(game_manager.stage_num, bg_name);
         }
-        if (bg_name == now_bg)
-        {
+        bosses_after_fade = bg_name == now_bg || !game_manager.after_prologue ? null : bosses;
+        if (bosses_after_fade is null)
             ready_bosses(bosses);
+        if (bg_name == now_bg)
             return;
-        }
         changing?.Stop();
-        changing = Run(bg_change(bg_name, bosses));
+        changing = Run(bg_change(bg_name));
     }
 
     static void ready_bosses(List<Sprite>? bosses)
@@ -73,7 +77,7 @@ public sealed partial class bg_repeat_script : play_component
             layer.follow(scene.Camera.X);
     }
 
-    IEnumerable<Wait> bg_change(int num, List<Sprite>? bosses)
+    IEnumerable<Wait> bg_change(int num)
     {
         var before = now_bg;
         now_bg = num;
@@ -89,7 +93,9 @@ public sealed partial class bg_repeat_script : play_component
                 Array.ForEach(layers, layer => layer.show(num));
                 // The theme left behind gives its room at once, rather than once the new one's has filled it.
                 Runtime.Current.Host.LetGo(layers.Select(layer => layer.picture(before)));
-                ready_bosses(bosses);
+                // The stage's, not those of a change that this one cut short.
+                ready_bosses(bosses_after_fade);
+                bosses_after_fade = null;
             }
         }
     }
