@@ -53,8 +53,10 @@ sealed class RasterCache
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
     long frame;
 
+    const double FirstLayingGuess = 4e-6;
+
     /// <summary>What creating a large raster's texture has cost of late, per pixel: a guess at first, then the dearest of recent ones.</summary>
-    double layingMsPerPixel = 4e-6;
+    double layingMsPerPixel = FirstLayingGuess;
 
     public RasterCache(Action<Exception> report)
     {
@@ -115,6 +117,8 @@ sealed class RasterCache
                 if (!entries.Contains(entry) && !aheadSets.Any(other => other.Key != set && other.Value.Contains(entry)))
                     LetGo(entry);
         aheadSets[set] = entries;
+        // What another set let go earlier in this frame is held again.
+        leaving.ExceptWith(entries);
     }
 
     /// <summary>What a place that is left showed counts as long unseen; what a set still readies, or the screen still draws, stays.</summary>
@@ -269,7 +273,8 @@ sealed class RasterCache
         var start = Stopwatch.GetTimestamp();
         up.Raster = atlas.AddEmpty(up.Result.Image!, up.Result.Entry, frame);
         var perPixel = Stopwatch.GetElapsedTime(start).TotalMilliseconds / up.Pixels;
-        layingMsPerPixel = Math.Max(perPixel, 0.9 * layingMsPerPixel);
+        // A single stall of the driver would otherwise keep every later texture out of the spare time for long.
+        layingMsPerPixel = Math.Max(Math.Min(perPixel, 4 * FirstLayingGuess), 0.9 * layingMsPerPixel);
     }
 
     /// <summary>Ends the holds for a first showing that is no longer expected, and drops what is under way for one.</summary>
