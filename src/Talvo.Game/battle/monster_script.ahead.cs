@@ -6,9 +6,7 @@ public sealed partial class monster_script
     /// <summary>Each stage's readying of its monsters, and of its bosses, takes the place of the last one's.</summary>
     public const string opponents_set = "opponents", bosses_set = "bosses";
 
-    /// <summary>The bodies and portraits of every monster and boss that the stage may bring in this theme. Changes nothing, rolls nothing.</summary>
-    public List<Sprite> opponents_ahead(int stage, int theme) => [.. monsters_ahead(stage), .. bosses_ahead(stage, theme)];
-
+    /// <summary>The bodies and portraits of every monster that the stage may bring. Changes nothing, rolls nothing.</summary>
     public List<Sprite> monsters_ahead(int stage)
     {
         var (from, until) = bestiary.monster_kinds(stage);
@@ -18,6 +16,7 @@ public sealed partial class monster_script
         return sprites;
     }
 
+    /// <summary>The bodies and portraits of every boss that the stage may bring in this theme. Changes nothing, rolls nothing.</summary>
     public List<Sprite> bosses_ahead(int stage, int theme)
     {
         var bosses = new List<opponent>();

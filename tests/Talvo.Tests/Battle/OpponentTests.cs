@@ -49,7 +49,7 @@ public class OpponentTests
         foreach (var stage in Enumerable.Range(1, 1000).Where(stage => stage % 7 == 1 || bestiary.kings.ContainsKey(stage)))
         {
             var theme = bg_repeat_script.bg_name = stage_themes.of(stage) ?? stage % stage_themes.hell;
-            var ahead = foe.opponents_ahead(stage, theme).ToHashSet();
+            var (monsters, bosses) = (foe.monsters_ahead(stage).ToHashSet(), foe.bosses_ahead(stage, theme).ToHashSet());
             (game_manager.stage_num, game_manager.event_ok_count) = (stage, stage - 1);
             for (var roll = 0; roll < 30; roll++)
             {
@@ -59,6 +59,7 @@ public class OpponentTests
                     body.Active = false;
                 foe.monster_set();
                 var shown = bodies.Where(body => body.Active).SelectMany(body => body.Sprites).Append(foe.monster_face_Image.Sprite!);
+                var ahead = boss ? bosses : monsters;
                 Assert.Empty(shown.Where(sprite => !ahead.Contains(sprite)).Select(sprite => $"{sprite.Name} at stage {stage}").Distinct());
             }
         }
