@@ -27,13 +27,15 @@ sealed class Page(Texture2D texture, bool isShared)
 /// <param name="owner">The picture's rasters, of which this is one.</param>
 /// <param name="scale">Its pixels to one of the picture's units.</param>
 /// <param name="patches">The parts that are not clear.</param>
-sealed class Raster(CachedPicture owner, float scale, Rect[] patches)
+/// <param name="solids">The parts that hide what lies under them.</param>
+sealed class Raster(CachedPicture owner, float scale, Rect[] patches, Rect[] solids)
 {
     long lastDrawn;
 
     public CachedPicture Owner => owner;
     public float Scale => scale;
     public Rect[] Patches => patches;
+    public Rect[] Solids => solids;
 
     /// <summary>Where it lies.</summary>
     public Page Page { get; private set; } = null!;
@@ -150,7 +152,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
         // On a shared page the edge pixels are repeated once, so that tiles join and no neighbour bleeds in.
         var border = image.IsSmall ? 1 : 0;
-        var raster = new Raster(owner, image.Scale, image.Patches);
+        var raster = new Raster(owner, image.Scale, image.Patches, image.Solids);
         var (page, left, top) = image.IsSmall ? Allocate(width + 2, height + 2, owner.Picture is Glyph, raster) : (NewPage(width, height, isShared: false), 0, 0);
         raster.Lay(page, Matrix3x2.CreateTranslation(-bounds.Min)
             * Matrix3x2.CreateScale(new Vector2(width, height) / bounds.Size)

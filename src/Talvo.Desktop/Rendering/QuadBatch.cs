@@ -6,6 +6,7 @@ namespace Talvo.Desktop;
 /// <summary>
 /// Sends a frame's quads to the graphics card, in one call for each run that shares a texture, a clip and a hit tint.
 /// A figure's parts lie on several pages, so runs are gathered across what does not overlap (see <see cref="RunPlan{TState}"/>).
+/// A software renderer spends its frame on every pixel that it fills, so what an opaque quad drawn later hides is left out.
 /// </summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
@@ -22,12 +23,19 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     readonly RunPlan<State> plan = new();
     VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
+
+    // The frame's quads, kept until the end, when what hides each is known.
+    readonly Occlusion occlusion = new();
+    Added[] added = new Added[MostQuads];
+    int addedCount;
     Letterbox letterbox;
 
     public void Begin(Letterbox placed)
     {
         letterbox = placed;
         plan.Clear();
+        addedCount = 0;
+        occlusion.Clear();
         device.Clear(Xna.Color.Black);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
@@ -38,42 +46,17 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     public void Add(in Quad quad, Raster raster)
     {
-        var state = new State(raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength);
-        var scissor = letterbox.PixelsOf(quad.Clip);
-        var clip = new Rect(new(scissor.Left, scissor.Top), new(scissor.Right, scissor.Bottom));
-
-        // With premultiplied colours, light that covers nothing is added.
-        var tint = quad.Tint;
-        var color = new Xna.Color(Byte(tint.R * tint.A), Byte(tint.G * tint.A), Byte(tint.B * tint.A), quad.Blend == Engine.Blend.Additive ? 0 : Byte(tint.A));
-        var toWindow = quad.ToScreen * letterbox.ToWindow;
-        Span<Vector2> places = stackalloc Vector2[4];
-        foreach (var patch in raster.Patches)
-        {
-            var part = patch.Intersect(quad.Source);
-            if (part.IsEmpty)
-                continue;
-            for (var corner = 0; corner < 4; corner++)
-                places[corner] = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), toWindow);
-
-            // The driver may shift a triangle by up to half a pixel, so a pixel's margin keeps the box around all it covers.
-            var around = part.Transformed(toWindow);
-            var box = new Rect(around.Min - Vector2.One, around.Max + Vector2.One).Intersect(clip);
-            if (box.IsEmpty)
-                continue;
-            var index = plan.Add(state, box, quad.Layer);
-            if (4 * index == patches.Length)
-                Array.Resize(ref patches, 2 * patches.Length);
-            for (var corner = 0; corner < 4; corner++)
-            {
-                var texel = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), raster.ToTexture);
-                patches[4 * index + corner] = new(new(places[corner].X, places[corner].Y, 0), color, new(texel.X, texel.Y));
-            }
-        }
+        if (addedCount == added.Length)
+            Array.Resize(ref added, 2 * added.Length);
+        added[addedCount++] = new(quad, raster);
     }
 
     /// <summary>Draws what was added since <see cref="Begin"/>.</summary>
     public void End()
     {
+        FindSeenParts();
+        for (var index = 0; index < addedCount; index++)
+            Plan(added[index]);
         foreach (var run in plan.Runs)
         {
             device.ScissorRectangle = letterbox.PixelsOf(run.State.Clip);
@@ -89,6 +72,8 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
             Draw(ref count);
         }
         plan.Clear();
+        Array.Clear(added, 0, addedCount);
+        addedCount = 0;
     }
 
     public void Dispose()
@@ -99,6 +84,50 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     }
 
     static int Byte(float channel) => (int)(channel * 255 + 0.5f);
+
+    /// <summary>From the last quad to the first, as what hides each is known only once those after it are.</summary>
+    void FindSeenParts()
+    {
+        for (var index = addedCount - 1; index >= 0; index--)
+        {
+            ref var one = ref added[index];
+            var (quad, raster) = (one.Quad, one.Raster);
+            var toWindow = quad.ToScreen * letterbox.ToWindow;
+
+            // Light adds to what lies under it, and a hit tint leaves alpha alone, so a quad hides when its tint is fully opaque.
+            var isOpaque = quad.Blend == Engine.Blend.Normal && Byte(quad.Tint.A) == 255 && Occlusion.IsUpright(toWindow);
+            one.FirstSeen = occlusion.Add(raster.Patches, quad.Source, toWindow, WindowRect(letterbox.PixelsOf(quad.Clip)), raster.Solids, isOpaque);
+            one.SeenCount = occlusion.Parts.Length - one.FirstSeen;
+        }
+    }
+
+    void Plan(in Added one)
+    {
+        var (quad, raster) = (one.Quad, one.Raster);
+        var state = new State(raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength);
+        var clip = WindowRect(letterbox.PixelsOf(quad.Clip));
+
+        // With premultiplied colours, light that covers nothing is added.
+        var tint = quad.Tint;
+        var color = new Xna.Color(Byte(tint.R * tint.A), Byte(tint.G * tint.A), Byte(tint.B * tint.A), quad.Blend == Engine.Blend.Additive ? 0 : Byte(tint.A));
+        var toWindow = quad.ToScreen * letterbox.ToWindow;
+        Span<Vector2> places = stackalloc Vector2[4];
+        foreach (var part in occlusion.Parts.Slice(one.FirstSeen, one.SeenCount))
+        {
+            for (var corner = 0; corner < 4; corner++)
+                places[corner] = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), toWindow);
+            var index = plan.Add(state, Occlusion.Box(part, toWindow, clip), quad.Layer);
+            if (4 * index == patches.Length)
+                Array.Resize(ref patches, 2 * patches.Length);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var texel = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), raster.ToTexture);
+                patches[4 * index + corner] = new(new(places[corner].X, places[corner].Y, 0), color, new(texel.X, texel.Y));
+            }
+        }
+    }
+
+    static Rect WindowRect(Xna.Rectangle scissor) => new(new(scissor.Left, scissor.Top), new(scissor.Right, scissor.Bottom));
 
     void Draw(ref int count)
     {
@@ -113,6 +142,13 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         (fogged.FogStart, fogged.FogEnd) = (-strength, 1 - strength);
         fogged.FogColor = new Xna.Vector3(tint.R, tint.G, tint.B) / strength;
         return fogged;
+    }
+
+    struct Added(Quad quad, Raster raster)
+    {
+        public readonly Quad Quad = quad;
+        public readonly Raster Raster = raster;
+        public int FirstSeen, SeenCount;
     }
 
     readonly record struct State(Texture2D Texture, Rect Clip, Color HitTint, float HitStrength);

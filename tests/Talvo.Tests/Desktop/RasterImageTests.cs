@@ -41,12 +41,50 @@ public sealed class RasterImageTests
     }
 
     [Fact]
+    public void Solid_patches_hold_only_opaque_pixels_with_their_ring_and_miss_no_opaque_square()
+    {
+        var random = new Random(7);
+        for (var trial = 0; trial < 60; trial++)
+        {
+            using var bitmap = new SKBitmap(random.Next(1, 90), random.Next(1, 90), SKColorType.Rgba8888, SKAlphaType.Premul);
+            bitmap.Erase(SKColors.Transparent);
+            using (var canvas = new SKCanvas(bitmap))
+                canvas.DrawRect(random.Next(-10, 40), random.Next(-10, 40), random.Next(10, 80), random.Next(10, 80), new SKPaint { Color = SKColors.Purple });
+
+            // Nearly opaque dots, which a blend would still let the scene behind show through.
+            for (var n = random.Next(0, 4); n > 0; n--)
+                bitmap.SetPixel(random.Next(bitmap.Width), random.Next(bitmap.Height), new SKColor(100, 0, 100, 254));
+
+            var solids = RasterImage.SolidPatches(bitmap, 16);
+            bool IsOpaque(int x, int y) => bitmap.GetPixel(Math.Clamp(x, 0, bitmap.Width - 1), Math.Clamp(y, 0, bitmap.Height - 1)).Alpha == 255;
+            foreach (var solid in solids)
+                for (var y = (int)solid.Min.Y - 1; y <= solid.Max.Y; y++)
+                    for (var x = (int)solid.Min.X - 1; x <= solid.Max.X; x++)
+                        Assert.True(IsOpaque(x, y), $"pixel {x},{y} by the solid patch {solid} lets light through");
+
+            // A square whose pixels and ring are all opaque is solid.
+            for (var top = 0; top < bitmap.Height; top += 16)
+                for (var left = 0; left < bitmap.Width; left += 16)
+                {
+                    var square = new Rect(new(left, top), Vector2.Min(new(left + 16, top + 16), new(bitmap.Width, bitmap.Height)));
+                    var opaque = true;
+                    for (var y = top - 1; y <= square.Max.Y; y++)
+                        for (var x = left - 1; x <= square.Max.X; x++)
+                            opaque &= IsOpaque(x, y);
+                    Assert.Equal(opaque, solids.Any(solid => solid.Contains(square.Center)));
+                }
+        }
+    }
+
+    [Fact]
     public void Clear_pictures_have_no_patches_and_solid_ones_a_single_patch()
     {
         using var bitmap = new SKBitmap(70, 45, SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Transparent);
         Assert.Empty(RasterImage.InkedPatches(bitmap, 16));
+        Assert.Empty(RasterImage.SolidPatches(bitmap, 16));
         bitmap.Erase(SKColors.Red);
         Assert.Equal([new Rect(Vector2.Zero, new(70, 45))], RasterImage.InkedPatches(bitmap, 16));
+        Assert.Equal([new Rect(Vector2.Zero, new(70, 45))], RasterImage.SolidPatches(bitmap, 16));
     }
 }
