@@ -101,8 +101,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int PageSize = 1024;
 
     /// <summary>
-    /// A box taller than this gets a page only as tall as its row: the frames of an effect are tall and of a height of their own,
-    /// and the room below their last row on a square page seldom takes anything else.
+    /// A box taller than this gets a page of its own size: the frames of an effect are tall and each of a height of its own, so
+    /// on a square page the room below their last row seldom takes anything else, and on a page one row tall the room beside them.
     /// </summary>
     const int TallestOnSquarePage = PageSize / 3;
     const int LargestSide = 880;
@@ -290,9 +290,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
                 return (page, left, top);
 
-        var pageHeight = height > TallestOnSquarePage ? Math.Min(Shelves<Raster>.RowHeight(height), PageSize) : PageSize;
+        var (pageWidth, pageHeight) = height > TallestOnSquarePage ? (width, height) : (PageSize, PageSize);
         // Retiring pages still hold their bytes until they are freed, so a new page waits while there is room among rasters unseen.
-        if (BytesOf(shared: true, retiring: true) + 4L * PageSize * pageHeight > Budget(shared: true, pixelScale))
+        if (BytesOf(shared: true, retiring: true) + 4L * pageWidth * pageHeight > Budget(shared: true, pixelScale))
         {
             var (best, bestRun) = (default(Page), default(Shelves<Raster>.Run?));
             foreach (var page in pages)
@@ -317,7 +317,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceInTaller(width, height, raster) is var (left, top))
                 return (page, left, top);
 
-        var fresh = NewPage(PageSize, pageHeight, isShared: true);
+        var fresh = NewPage(pageWidth, pageHeight, isShared: true);
         fresh.HoldsGlyphs = isGlyph;
         var (freshLeft, freshTop) = fresh.Shelves.PlaceFresh(width, height, raster)!.Value;
         return (fresh, freshLeft, freshTop);
