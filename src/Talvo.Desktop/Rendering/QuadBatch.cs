@@ -92,11 +92,12 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         {
             ref var one = ref added[index];
             var (quad, raster) = (one.Quad, one.Raster);
-            var toWindow = quad.ToScreen * letterbox.ToWindow;
+            var toWindow = one.ToWindow = quad.ToScreen * letterbox.ToWindow;
+            var clip = one.Clip = WindowRect(letterbox.PixelsOf(quad.Clip));
 
             // Light adds to what lies under it, and a hit tint leaves alpha alone, so a quad hides when its tint is fully opaque.
             var isOpaque = quad.Blend == Engine.Blend.Normal && Byte(quad.Tint.A) == 255 && Occlusion.IsUpright(toWindow);
-            one.FirstSeen = occlusion.Add(raster.Patches, quad.Source, toWindow, WindowRect(letterbox.PixelsOf(quad.Clip)), raster.Solids, isOpaque);
+            one.FirstSeen = occlusion.Add(raster.Patches, quad.Source, toWindow, clip, raster.Solids, isOpaque);
             one.SeenCount = occlusion.Parts.Length - one.FirstSeen;
         }
     }
@@ -105,12 +106,11 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     {
         var (quad, raster) = (one.Quad, one.Raster);
         var state = new State(raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength);
-        var clip = WindowRect(letterbox.PixelsOf(quad.Clip));
+        var (toWindow, clip) = (one.ToWindow, one.Clip);
 
         // With premultiplied colours, light that covers nothing is added.
         var tint = quad.Tint;
         var color = new Xna.Color(Byte(tint.R * tint.A), Byte(tint.G * tint.A), Byte(tint.B * tint.A), quad.Blend == Engine.Blend.Additive ? 0 : Byte(tint.A));
-        var toWindow = quad.ToScreen * letterbox.ToWindow;
         Span<Vector2> places = stackalloc Vector2[4];
         foreach (var part in occlusion.Parts.Slice(one.FirstSeen, one.SeenCount))
         {
@@ -149,6 +149,10 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         public readonly Quad Quad = quad;
         public readonly Raster Raster = raster;
         public int FirstSeen, SeenCount;
+
+        /// <summary>Found once the frame is laid, when the parts that show are.</summary>
+        public Matrix3x2 ToWindow;
+        public Rect Clip;
     }
 
     readonly record struct State(Texture2D Texture, Rect Clip, Color HitTint, float HitStrength);
