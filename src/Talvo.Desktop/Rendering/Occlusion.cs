@@ -36,12 +36,12 @@ sealed class Occlusion
     public int Add(ReadOnlySpan<Rect> patches, Rect source, in Matrix3x2 toWindow, Rect clip, ReadOnlySpan<Rect> solids, bool isOpaque)
     {
         var first = count;
-        var toPicture = IsUpright(toWindow) && Matrix3x2.Invert(toWindow, out var back) ? back : (Matrix3x2?)null;
+        (Matrix3x2, Matrix3x2)? ways = IsUpright(toWindow) && Matrix3x2.Invert(toWindow, out var toPicture) ? (toPicture, toWindow) : null;
         foreach (var patch in patches)
         {
             var part = patch.Intersect(source);
             if (!part.IsEmpty)
-                See(part, Box(part, toWindow, clip), toPicture, 0);
+                See(part, Box(part, toWindow, clip), ways, 0);
         }
         if (!isOpaque)
             return first;
@@ -65,9 +65,9 @@ sealed class Occlusion
     public static Rect Box(Rect part, in Matrix3x2 toWindow, Rect clip) => Grown(part.Transformed(toWindow)).Intersect(clip);
 
     /// <summary>Keeps the parts of the picture's rectangle that are not hidden, cutting a large one around what hides part of it.</summary>
-    /// <param name="toPicture">Back from the window, for an upright quad; else the part is kept whole or left out.</param>
+    /// <param name="ways">Back from the window and there, for an upright quad; else the part is kept whole or left out.</param>
     /// <param name="firstHider">A piece cut around one that hides is clear of it and of those before it.</param>
-    void See(Rect part, Rect box, Matrix3x2? toPicture, int firstHider)
+    void See(Rect part, Rect box, (Matrix3x2 ToPicture, Matrix3x2 ToWindow)? ways, int firstHider)
     {
         if (box.IsEmpty)
             return;
@@ -78,13 +78,13 @@ sealed class Occlusion
                 continue;
             if (Inside(box, hider))
                 return;
-            if (toPicture is { } back && Area(box) >= LeastCutArea && Matrix3x2.Invert(back, out var toWindow))
+            if (ways is var (toPicture, toWindow) && Area(box) >= LeastCutArea)
             {
                 Span<Rect> pieces = stackalloc Rect[4];
-                Around(part, hider.Transformed(back), pieces);
+                Around(part, hider.Transformed(toPicture), pieces);
                 foreach (var piece in pieces)
                     if (piece.Intersect(part) is { IsEmpty: false } kept)
-                        See(kept, Grown(kept.Transformed(toWindow)).Intersect(box), back, index + 1);
+                        See(kept, Grown(kept.Transformed(toWindow)).Intersect(box), ways, index + 1);
                 return;
             }
         }
