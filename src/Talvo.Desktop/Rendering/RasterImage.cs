@@ -16,8 +16,10 @@ sealed class RasterImage : IDisposable
         IsSmall = Atlas.Takes(new(Bitmap.Width, Bitmap.Height));
         var size = new Vector2(Bitmap.Width, Bitmap.Height);
         var bounds = picture.Bounds;
-        Patches = [.. InkedPatches(Bitmap, CellSize).Select(patch => new Rect(Vector2.Lerp(bounds.Min, bounds.Max, patch.Min / size), Vector2.Lerp(bounds.Min, bounds.Max, patch.Max / size)))];
-        Solids = [.. SolidPatches(Bitmap, CellSize).Select(patch => new Rect(Vector2.Lerp(bounds.Min, bounds.Max, patch.Min / size), Vector2.Lerp(bounds.Min, bounds.Max, patch.Max / size)))];
+        Patches = [.. InkedPatches(Bitmap, CellSize).Select(InUnits)];
+        Solids = [.. SolidPatches(Bitmap, CellSize).Select(InUnits)];
+
+        Rect InUnits(Rect pixels) => new(Vector2.Lerp(bounds.Min, bounds.Max, pixels.Min / size), Vector2.Lerp(bounds.Min, bounds.Max, pixels.Max / size));
     }
 
     /// <summary>Pixels to one of the picture's units.</summary>
