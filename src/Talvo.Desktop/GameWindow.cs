@@ -22,7 +22,7 @@ class GameWindow : Xna.Game
     Task<SKBitmap?>? icon = Task.Run(() => Sprite.Find("title/icon") is { } sprite ? sprite.Rasterise(IconSize / sprite.Bounds.Size.X) : null);
     Renderer renderer = null!;
     Speaker? speaker;
-    bool hasShown, isWarming;
+    bool hasShown, isWarming, isSoundDue;
     WindowPlacement placement;
 
     public GameWindow(Runtime game, DesktopHost host, Still? still)
@@ -60,6 +60,7 @@ class GameWindow : Xna.Game
     protected virtual int WaitForFrames()
     {
         // The last frame is shown already, so what is done now delays nothing unless it runs past the next one's start.
+        FeedSpeaker();
         renderer.UseSpareTime(pacer.Left);
         return pacer.Wait();
     }
@@ -78,6 +79,8 @@ class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime time)
     {
         var frames = WaitForFrames();
+        // Where the wait was skipped, before the game moves on: the mixer's voices are those of the frames gone by.
+        FeedSpeaker();
         events.Deliver(game, renderer.Letterbox);
         if (events.TakeFullScreenToggle())
             ToggleFullScreen();
@@ -94,9 +97,8 @@ class GameWindow : Xna.Game
             isWarming = true;
         }
 
-        // Opening the sound device can take a while, so the picture comes first.
-        if (hasShown && !game.Paused)
-            (speaker ??= new Speaker(host.Log)).Feed(game.Audio);
+        // Mixed once the frame is shown, in the time before the next is due; opening the sound device can take a while, too.
+        isSoundDue = hasShown && !game.Paused;
         ShowIconWhenReady();
         if (host.QuitRequested)
             Exit();
@@ -177,6 +179,13 @@ class GameWindow : Xna.Game
         graphics.PreferredBackBufferHeight = size.Y;
         graphics.IsFullScreen = !graphics.IsFullScreen;
         graphics.ApplyChanges();
+    }
+
+    void FeedSpeaker()
+    {
+        if (isSoundDue)
+            (speaker ??= new Speaker(host.Log)).Feed(game.Audio);
+        isSoundDue = false;
     }
 
     void DrawGame(DrawList list)
