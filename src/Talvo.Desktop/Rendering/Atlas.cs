@@ -98,7 +98,7 @@ sealed class Raster(CachedPicture owner, float scale, Rect[] patches, Rect[] sol
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     /// <summary>A larger page would take a software renderer more than a frame to create.</summary>
-    const int PageSize = 1024;
+    public const int PageSize = 1024;
 
     /// <summary>
     /// A box taller than this gets a page of its own size: the frames of an effect are tall and each of a height of its own, so
@@ -128,9 +128,11 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Whether a raster that is not needed yet can be added without pushing out another.</summary>
     public bool HasRoom(bool small, float pixelScale) => BytesOf(small) < 0.8f * Budget(small, pixelScale);
 
-    public Raster Add(RasterImage image, CachedPicture owner, long frame)
+    /// <summary>Null if a small raster would need a new shared page and none may be added now: creating one takes a software renderer several ms.</summary>
+    public Raster? Add(RasterImage image, CachedPicture owner, long frame, bool mayAddPage)
     {
-        var raster = Lay(image, owner, frame);
+        if (Lay(image, owner, frame, mayAddPage) is not { } raster)
+            return null;
         Upload(image.Bitmap, image.IsSmall ? 1 : 0, raster, 0, until: long.MaxValue);
         return raster;
     }
@@ -139,13 +141,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// A large raster on a page of its own, whose pixels are not up yet: <see cref="UploadBands"/> sends them a band at a time,
     /// so that a whole landscape does not land in one frame. Nothing may show it before they are all up.
     /// </summary>
-    public Raster AddEmpty(RasterImage image, CachedPicture owner, long frame) => Lay(image, owner, frame);
+    public Raster AddEmpty(RasterImage image, CachedPicture owner, long frame) => Lay(image, owner, frame, mayAddPage: true)!;
 
     /// <summary>Sends the rows from this one on, until all are up or the time is spent, though at least one band. Returns the rows that are up.</summary>
     public int UploadBands(RasterImage image, Raster raster, int fromRow, TimeSpan budget) =>
         Upload(image.Bitmap, 0, raster, fromRow, Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency));
 
-    Raster Lay(RasterImage image, CachedPicture owner, long frame)
+    Raster? Lay(RasterImage image, CachedPicture owner, long frame, bool mayAddPage)
     {
         var bounds = owner.Picture.Bounds;
         var (width, height) = (image.Bitmap.Width, image.Bitmap.Height);
@@ -153,7 +155,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         // On a shared page the edge pixels are repeated once, so that tiles join and no neighbour bleeds in.
         var border = image.IsSmall ? 1 : 0;
         var raster = new Raster(owner, image.Scale, image.Patches, image.Solids);
-        var (page, left, top) = image.IsSmall ? Allocate(width + 2, height + 2, owner.Picture is Glyph, raster) : (NewPage(width, height, isShared: false), 0, 0);
+        var place = image.IsSmall ? Allocate(width + 2, height + 2, owner.Picture is Glyph, raster, mayAddPage) : (NewPage(width, height, isShared: false), 0, 0);
+        if (place is not var (page, left, top))
+            return null;
         raster.Lay(page, Matrix3x2.CreateTranslation(-bounds.Min)
             * Matrix3x2.CreateScale(new Vector2(width, height) / bounds.Size)
             * Matrix3x2.CreateTranslation(left + border, top + border)
@@ -284,7 +288,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// On a page's fresh space; once the budget is spent, in the place of rasters not drawn for a while; then in a row taller than
     /// it needs; else on a new page.
     /// </summary>
-    (Page, int Left, int Top) Allocate(int width, int height, bool isGlyph, Raster raster)
+    (Page, int Left, int Top)? Allocate(int width, int height, bool isGlyph, Raster raster, bool mayAddPage)
     {
         foreach (var page in pages)
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
@@ -317,6 +321,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceInTaller(width, height, raster) is var (left, top))
                 return (page, left, top);
 
+        if (!mayAddPage)
+            return null;
         var fresh = NewPage(pageWidth, pageHeight, isShared: true);
         fresh.HoldsGlyphs = isGlyph;
         var (freshLeft, freshTop) = fresh.Shelves.PlaceFresh(width, height, raster)!.Value;

@@ -28,8 +28,17 @@ sealed class RasterCache
     /// </summary>
     const int MostFramesUnlaid = 30;
 
+    /// <summary>
+    /// A texture whose creation does not fit in the time that frames have to spare waits this many frames for a roomier one, and is
+    /// then created in the spare time all the same: that delays the next frame by less than creating it within one would.
+    /// </summary>
+    const int FramesForRoomierSpareTime = 2;
+
     /// <summary>The spare time that is left untouched, for the frame after it may start on time.</summary>
     static readonly TimeSpan SpareMargin = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>About what sending one band of a large raster takes, which spare time must still have for it.</summary>
+    static readonly TimeSpan BandTime = TimeSpan.FromMilliseconds(1.5);
 
     static readonly char[] Digits = [.. "0123456789"];
 
@@ -46,8 +55,11 @@ sealed class RasterCache
     /// <summary>Finished rasters held back by <see cref="UploadBudget"/>, which come first in the next frame.</summary>
     readonly List<Result> later = [];
 
-    /// <summary>Large rasters whose pixels go up a band at a time within <see cref="UploadBudget"/>; each is shown once all are up.</summary>
+    /// <summary>Large rasters whose pixels go up a band at a time, in spare time or within <see cref="UploadBudget"/>; each is shown once all are up.</summary>
     readonly List<Rising> rising = [];
+
+    /// <summary>Finished small rasters that nothing on screen waits for, and that wait for spare time to create the new page that they need.</summary>
+    readonly List<(Result Result, long Since)> unpaged = [];
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
     volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
@@ -209,6 +221,13 @@ sealed class RasterCache
                 Lay(rising[index], atlas);
                 received |= Rise(index, atlas, TimeSpan.FromMinutes(1));
             }
+        for (var index = unpaged.Count - 1; index >= 0; index--)
+            if (unpaged[index] is var (result, since) && (result.Urgency == Urgency.Missing || since < frame - MostFramesUnlaid))
+            {
+                unpaged.RemoveAt(index);
+                Accept(result, atlas, mayAddPage: true);
+                received = true;
+            }
         while (Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget && NextToRise(atlas) is >= 0 and var next)
             received |= Rise(next, atlas, UploadBudget - spent);
         for (var index = later.Count - 1; index >= 0; index--)
@@ -241,22 +260,50 @@ sealed class RasterCache
         return received;
     }
 
-    /// <summary>Creates the textures of large rasters that wait for them, as far as the time left before the next frame allows.</summary>
+    /// <summary>
+    /// Creates the textures that wait for them, a new shared page first, and sends bands of large rasters, as far as the time left
+    /// before the next frame allows; a texture that has waited a while is created even if it runs past that.
+    /// </summary>
     public void UseSpareTime(Atlas atlas, TimeSpan left)
     {
         var until = Stopwatch.GetTimestamp() + (long)((left - SpareMargin).TotalSeconds * Stopwatch.Frequency);
+        bool MayCreate(long pixels, long since) => Stopwatch.GetTimestamp() is var now && now < until
+            && (since <= frame - FramesForRoomierSpareTime || now + (long)(layingMsPerPixel * pixels / 1000 * Stopwatch.Frequency) < until);
+
+        if (unpaged.Count > 0 && MayCreate((long)Atlas.PageSize * Atlas.PageSize, unpaged[0].Since))
+            AcceptUnpaged(atlas);
         foreach (var up in rising)
-            if (up.Raster is null && TimeSpan.FromMilliseconds(layingMsPerPixel * up.Pixels) is var cost && Stopwatch.GetTimestamp() + (long)(cost.TotalSeconds * Stopwatch.Frequency) < until)
+            if (up.Raster is null && MayCreate(up.Pixels, up.Since))
                 Lay(up, atlas);
+        while (Stopwatch.GetTimestamp() + (long)(BandTime.TotalSeconds * Stopwatch.Frequency) < until && FirstLaid() is >= 0 and var next)
+            Rise(next, atlas, TimeSpan.FromSeconds((until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
     }
 
-    /// <summary>The first raster whose texture is there; else one that has waited too long for spare time, whose texture is created now.</summary>
-    int NextToRise(Atlas atlas)
+    /// <summary>The first that waits is given a new page, and the others go there or wherever there is room now.</summary>
+    void AcceptUnpaged(Atlas atlas)
+    {
+        var waiting = unpaged.ToArray();
+        unpaged.Clear();
+        Accept(waiting[0].Result, atlas, mayAddPage: true);
+        foreach (var (result, since) in waiting.Skip(1))
+            if (!Accept(result, atlas, mayAddPage: false))
+                unpaged.Add((result, since));
+    }
+
+    int FirstLaid()
     {
         // Loops rather than lambdas, for this runs every frame, and a frame at rest allocates nothing.
         for (var index = 0; index < rising.Count; index++)
             if (rising[index].Raster is not null)
                 return index;
+        return -1;
+    }
+
+    /// <summary>The first raster whose texture is there; else one that has waited too long for spare time, whose texture is created now.</summary>
+    int NextToRise(Atlas atlas)
+    {
+        if (FirstLaid() is >= 0 and var laid)
+            return laid;
         for (var index = 0; index < rising.Count; index++)
             if (rising[index].Since < frame - MostFramesUnlaid)
             {
@@ -303,6 +350,11 @@ sealed class RasterCache
         if (urgency == Urgency.Missing && later.FindIndex(held => held.Entry == entry) is >= 0 and var waiting)
         {
             later[waiting] = later[waiting] with { Urgency = Urgency.Missing };
+            return;
+        }
+        if (urgency == Urgency.Missing && unpaged.FindIndex(held => held.Result.Entry == entry) is >= 0 and var unplaced)
+        {
+            unpaged[unplaced] = unpaged[unplaced] with { Result = unpaged[unplaced].Result with { Urgency = Urgency.Missing } };
             return;
         }
         SetPending(entry, urgency);
@@ -361,19 +413,32 @@ sealed class RasterCache
             });
     }
 
+    /// <summary>What nothing on screen waits for is not given a new page in the frame's time, but waits for spare time.</summary>
     void Accept(Result result, Atlas atlas)
+    {
+        if (!Accept(result, atlas, mayAddPage: result.Urgency == Urgency.Missing))
+            unpaged.Add((result, frame));
+    }
+
+    /// <summary>False if it is small and there was no room for it without a new page, which it may not have.</summary>
+    bool Accept(Result result, Atlas atlas, bool mayAddPage)
     {
         var entry = result.Entry;
         if (result.Image is { IsSmall: false } && result.Urgency != Urgency.Missing)
         {
             // Nothing on screen waits for it, so it goes up over the frames that follow, a band at a time.
             rising.Add(new(result, frame));
-            return;
+            return true;
         }
-        using var image = result.Image;
-        if (image is not null)
-            entry.Add(HoldForShowing(atlas.Add(image, entry, LastDrawnOnArrival(result)), result));
+        if (result.Image is { } image)
+        {
+            if (atlas.Add(image, entry, LastDrawnOnArrival(result), mayAddPage) is not { } raster)
+                return false;
+            image.Dispose();
+            entry.Add(HoldForShowing(raster, result));
+        }
         Settle(result);
+        return true;
     }
 
     /// <summary>Sends bands of a large raster under way for at most this long. True once the raster is all up, and shown from then on.</summary>
