@@ -244,6 +244,7 @@ public sealed partial class player_act
             yield return 0.05;
             party_run();
             summon_walk();
+            effect_script.sword_effect_ready();
             yield return 0.2;
             if (walked)
                 Run(combo_text_chk_ani());
@@ -259,6 +260,8 @@ public sealed partial class player_act
             run_in_fight(king_boss_due ? boss_king_music_on() : boss_music_on());
             yield return 2;
             party_halt();
+            // The boss is walked to for long enough that the slashes readied on setting out may have been let go again.
+            effect_script.sword_effect_ready();
             monster_script.now_monster_num = 0;
             monster_script.monster_set();
             battle_ui_script.hp_monster_set();
@@ -341,6 +344,7 @@ public sealed partial class player_act
         text_script.stage_text_view();
         text_script.stage_num_set();
         bg_repeat_script.bg_set();
+        effect_script.sword_effect_ready();
         home_ui_script.auto_stat_up();
         sword_script.auto_sword_set();
         game_manager.game_save();

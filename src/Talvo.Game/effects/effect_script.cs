@@ -34,6 +34,12 @@ public sealed partial class effect_script : play_component
             .Concat(level_up_skeleton.Sprites));
     }
 
+    /// <summary>
+    /// Has the slashes made ready again as the fight goes on after a walk: nobody strikes on the way, so their pictures may have
+    /// given their room to the next monsters', and the first strikes would wait for them.
+    /// </summary>
+    public void sword_effect_ready() => Runtime.Current.Host.Prepare(sword_effect_sprite_script.SelectMany(table => table.sprite_img));
+
     static IEnumerable<Wait> slash(SpriteNode slot, sprite_script frames)
     {
         slot.Alpha = 1;
