@@ -49,6 +49,9 @@ sealed class RasterCache
     readonly Dictionary<string, HashSet<CachedPicture>> aheadSets = [];
     readonly ConcurrentQueue<Result> results = new();
 
+    /// <summary>Set as each result is queued, so that a frame waiting for what the screen is missing wakes as soon as it comes.</summary>
+    readonly ManualResetEventSlim resultQueued = new(false, spinCount: 0);
+
     /// <summary>Let go, but not before the next frame has said what it still draws.</summary>
     readonly HashSet<CachedPicture> leaving = [];
 
@@ -244,11 +247,14 @@ sealed class RasterCache
             received = true;
         }
         while (Stopwatch.GetElapsedTime(start) is var spent && spent < patience && (spent < UploadBudget || pending[(int)Urgency.Missing] > 0))
+        {
+            // Reset before looking, so that a result queued after the look still wakes the wait.
+            resultQueued.Reset();
             if (!results.TryDequeue(out var result))
             {
                 if (pending[(int)Urgency.Missing] == 0)
                     break;
-                Thread.Sleep(1);
+                resultQueued.Wait(patience - spent);
             }
             else if (result.Urgency != Urgency.Missing && spent >= UploadBudget)
                 later.Add(result);
@@ -257,6 +263,7 @@ sealed class RasterCache
                 Accept(result, atlas);
                 received = true;
             }
+        }
         return received;
     }
 
@@ -394,6 +401,7 @@ sealed class RasterCache
         {
             results.Enqueue(new(entry, order, urgency, null, fault));
         }
+        resultQueued.Set();
     });
 
     // A drawing's neighbours tend to follow it: the other frames of an effect, the other faces of a figure.
