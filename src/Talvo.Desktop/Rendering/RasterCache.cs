@@ -224,11 +224,14 @@ sealed class RasterCache
                 Lay(rising[index], atlas);
                 received |= Rise(index, atlas, TimeSpan.FromMinutes(1));
             }
+        // What has waited too long for spare time is given at most one new page a frame, so that the wait does not end in a burst.
+        var pageForOverdue = true;
         for (var index = unpaged.Count - 1; index >= 0; index--)
-            if (unpaged[index] is var (result, since) && (result.Urgency == Urgency.Missing || since < frame - MostFramesUnlaid))
+            if (unpaged[index] is var (result, since) && (result.Urgency == Urgency.Missing || since < frame - MostFramesUnlaid)
+                && Accept(result, atlas, mayAddPage: result.Urgency == Urgency.Missing || pageForOverdue))
             {
                 unpaged.RemoveAt(index);
-                Accept(result, atlas, mayAddPage: true);
+                pageForOverdue &= result.Urgency == Urgency.Missing;
                 received = true;
             }
         while (Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget && NextToRise(atlas) is >= 0 and var next)
@@ -254,7 +257,8 @@ sealed class RasterCache
             {
                 if (pending[(int)Urgency.Missing] == 0)
                     break;
-                resultQueued.Wait(patience - spent);
+                // In whole milliseconds, rounded up: rounded down, the last one would be spent spinning.
+                resultQueued.Wait((int)Math.Ceiling((patience - spent).TotalMilliseconds));
             }
             else if (result.Urgency != Urgency.Missing && spent >= UploadBudget)
                 later.Add(result);
@@ -277,7 +281,8 @@ sealed class RasterCache
         bool MayCreate(long pixels, long since) => Stopwatch.GetTimestamp() is var now && now < until
             && (since <= frame - FramesForRoomierSpareTime || now + (long)(layingMsPerPixel * pixels / 1000 * Stopwatch.Frequency) < until);
 
-        if (unpaged.Count > 0 && MayCreate((long)Atlas.PageSize * Atlas.PageSize, unpaged[0].Since))
+        // A page at a time, for as long as the time allows: the frames of an effect each take a tall page of their own.
+        while (unpaged.Count > 0 && MayCreate((long)Atlas.PageSize * Atlas.PageSize, unpaged[0].Since))
             AcceptUnpaged(atlas);
         foreach (var up in rising)
             if (up.Raster is null && MayCreate(up.Pixels, up.Since))
@@ -339,6 +344,13 @@ sealed class RasterCache
         {
             entry.Order++;
             SetPending(entry, null);
+            // Made already, it waited only for a page: nothing waits for it any more.
+            for (var index = unpaged.Count - 1; index >= 0; index--)
+                if (unpaged[index].Result.Entry == entry)
+                {
+                    unpaged[index].Result.Image?.Dispose();
+                    unpaged.RemoveAt(index);
+                }
         }
     }
 
@@ -359,9 +371,10 @@ sealed class RasterCache
             later[waiting] = later[waiting] with { Urgency = Urgency.Missing };
             return;
         }
-        if (urgency == Urgency.Missing && unpaged.FindIndex(held => held.Result.Entry == entry) is >= 0 and var unplaced)
+        // One that is made already and waits for a page comes sooner instead of being made again.
+        if (unpaged.FindIndex(held => held.Result.Entry == entry) is >= 0 and var unplaced)
         {
-            unpaged[unplaced] = unpaged[unplaced] with { Result = unpaged[unplaced].Result with { Urgency = Urgency.Missing } };
+            unpaged[unplaced] = unpaged[unplaced] with { Result = unpaged[unplaced].Result with { Urgency = urgency } };
             return;
         }
         SetPending(entry, urgency);
