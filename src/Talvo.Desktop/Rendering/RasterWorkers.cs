@@ -28,12 +28,28 @@ sealed class RasterWorkers
 
     public RasterWorkers()
     {
-        for (var count = Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 3); count > 0; count--)
+        var (general, pressing) = Counts(Environment.ProcessorCount);
+        for (var count = general; count > 0; count--)
             Start(anyWork, Urgency.Guessed);
 
-        // One is kept free, so that a new letter never waits behind a landscape.
-        Start(pressingWork, Urgency.Missing);
+        // Kept free, so that a new letter never waits behind a landscape.
+        for (var count = pressing; count > 0; count--)
+            Start(pressingWork, Urgency.Missing);
     }
+
+    /// <summary>
+    /// How many work on anything, and how many only on what the screen is missing. The first are few, for they work while the
+    /// frame is painted, beside the renderer's own threads. The others work mostly while the frame waits for them and nothing
+    /// else is done, so they take what processors the game thread and one of the renderer's leave: a change of language
+    /// misses a hundred and more letters at once, which one worker would make in some 20 ms.
+    /// </summary>
+    internal static (int General, int Pressing) Counts(int processors)
+    {
+        var general = Math.Clamp(processors / 2 - 1, 1, 3);
+        return (general, Math.Clamp(processors - 2 - general, 1, MostPressing));
+    }
+
+    const int MostPressing = 8;
 
     public void Add(Urgency urgency, Action work)
     {
