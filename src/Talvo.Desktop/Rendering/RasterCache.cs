@@ -107,8 +107,7 @@ sealed class RasterCache
         var entries = sprites.Select(EntryOf).ToHashSet();
         Replace(set, entries);
         foreach (var entry in entries)
-            if (!entry.HasRaster)
-                Order(entry, PixelScale, Urgency.Ahead);
+            ReadyAhead(entry, PixelScale);
     }
 
     /// <summary>Like <see cref="PrepareAhead(string, IEnumerable{Sprite})"/>, at the sizes that they are drawn.</summary>
@@ -118,10 +117,22 @@ sealed class RasterCache
         draw(ahead);
         var entries = new HashSet<CachedPicture>();
         foreach (ref readonly var quad in ahead.Quads)
-            if (EntryOf(quad.Picture) is var entry && entries.Add(entry) && !entry.HasRaster)
-                Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
+            if (EntryOf(quad.Picture) is var entry && entries.Add(entry))
+                ReadyAhead(entry, quad.Detail * PixelScale);
         ahead.Clear();
         Replace(set, entries);
+    }
+
+    /// <summary>
+    /// Has it made, or holds the raster that it has as a new one would be held: readied again after a showing, a raster that is
+    /// there already would otherwise be given up for room as soon as it has been readied, and missed at the next opening.
+    /// </summary>
+    void ReadyAhead(CachedPicture entry, float shown)
+    {
+        if (!entry.HasRaster)
+            Order(entry, shown, Urgency.Ahead);
+        else
+            entry.Keep(shown, frame + AheadLead);
     }
 
     /// <summary>What another set still readies, such as a frame that many pop-ups share, stays held for that one.</summary>

@@ -26,7 +26,8 @@ public sealed partial class home_ui_script
             pop_ups_let_go();
             return;
         }
-        if (pop_open_name != "" || !at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
+        // Also while one is up: the language is changed in the options, and the pop-ups opened next show the new one's letters.
+        if (!at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
         var (pop_up, set) = (pop_ups_ahead[pop_ups_readied], ahead_set(pop_ups_readied));
         pop_ups_readied++;
