@@ -16,21 +16,28 @@ public sealed partial class effect_script : play_component
     readonly family<sprite_script> sword_effect_sprite_script = new(1, 4, kind => sprite_script.numbered($"fx/slash_{kind}_", kind == 4 ? 8 : 5));
 
     /// <summary>
-    /// While strikes go on, the slashes are readied again this often, which holds them for two seconds more: a long fight would
-    /// otherwise outlast the hold that they had on setting out, and a new theme's scenery take their room.
+    /// While strikes go on, what they show is readied again this often, which holds it for two seconds more: a long fight would
+    /// otherwise outlast the hold that it had on setting out, and a new theme's scenery take its room.
     /// </summary>
     const int slash_hold_frames = 60;
 
     long slashes_readied_at = long.MinValue / 2;
 
-    Sprite[] slash_sprites => field ??= [.. sword_effect_sprite_script.SelectMany(table => table.sprite_img)];
+    /// <summary>What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura.</summary>
+    Sprite[] blow_sprites => field ??= [.. sword_effect_sprite_script.SelectMany(table => table.sprite_img),
+        .. damage_num_script.hit_effect_sprite_script.sprite_img, .. damage_num_script.command_effect_sprite_script.sprite_img,
+        .. fever_effect_sprite_script.sprite_img];
 
     static Figure player_obj => scene.cast.hero;
 
     public void sword_effect_show(int kind)
     {
         if (Time.Frame - slashes_readied_at >= slash_hold_frames)
+        {
             sword_effect_ready();
+            // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
+            Runtime.Current.Host.Prepare(player_act.summon_obj.SelfAndDescendants().SelectMany(node => node.Sprites));
+        }
         var slots = sword_effect_obj[kind];
         var slot = slots[1].Alpha == 0 ? slots[1] : slots[2].Alpha == 0 ? slots[2] : slots[3];
         slot.X = player_obj.X + (kind == 1 ? first_slash_x_pos : x_pos);
@@ -47,13 +54,13 @@ public sealed partial class effect_script : play_component
     }
 
     /// <summary>
-    /// Has the slashes made ready again as the fight goes on after a walk: nobody strikes on the way, so their pictures may have
-    /// given their room to the next monsters', and the first strikes would wait for them.
+    /// Has the slashes and the rest of what blows show made ready again as the fight goes on after a walk: nobody strikes on the
+    /// way, so their pictures may have given their room to the next monsters', and the first strikes would wait for them.
     /// </summary>
     public void sword_effect_ready()
     {
         slashes_readied_at = Time.Frame;
-        Runtime.Current.Host.Prepare(slash_sprites);
+        Runtime.Current.Host.Prepare(blow_sprites);
     }
 
     static IEnumerable<Wait> slash(SpriteNode slot, sprite_script frames)
