@@ -49,7 +49,8 @@ sealed class RasterWorkers
         return (general, Math.Clamp(processors - 2 - general, 1, MostPressing));
     }
 
-    const int MostPressing = 8;
+    /// <summary>More would each hold a picture's pixels at once when a new theme misses many, and raise the memory's peak.</summary>
+    const int MostPressing = 4;
 
     public void Add(Urgency urgency, Action work)
     {
