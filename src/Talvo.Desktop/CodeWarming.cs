@@ -6,7 +6,7 @@ namespace Talvo.Desktop;
 /// <summary>
 /// Compiles the game's own code on a spare thread, while the player looks at the first screens, so that the first opening
 /// of a pop-up, the first blow and the first line of a story do not wait for the compiler. Nothing is called: no state
-/// changes, no type is initialised. A build compiled ahead of time has little left to do here.
+/// changes, no type is initialised. A build compiled wholly ahead of time has no compiler to warm, and starts no thread.
 /// </summary>
 static class CodeWarming
 {
@@ -15,6 +15,8 @@ static class CodeWarming
     /// <summary>Starts it once, with the code that is wanted soonest first, at the lowest priority that the system allows.</summary>
     public static void Begin(IEnumerable<Type> first, params Assembly[] assemblies)
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
         var types = first.SelectMany(WithNested).Concat(assemblies.SelectMany(TypesOf)).Distinct();
         var thread = new Thread(() => Warm(types)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warming" };
         thread.Start();

@@ -28,15 +28,24 @@ static class SvgRecorder
     /// a table would make its room anew, and leave the old room and every size that it grew through to the finalizer, for
     /// each drawing read.
     /// </summary>
-    static readonly Func<bool>[] ReadersTables = [.. typeof(SkiaModel).Assembly.GetReferencedAssemblies()
-        .Where(name => name.Name?.StartsWith("Svg.", StringComparison.Ordinal) == true)
-        .Select(Assembly.Load)
-        .Append(typeof(SkiaModel).Assembly)
+    static readonly Func<bool>[] ReadersTables = [.. ReadersAssemblies()
         .SelectMany(assembly => assembly.GetTypes())
         .Where(type => !type.ContainsGenericParameters)
         .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(field => field.IsInitOnly && field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>))
         .Select(field => Emptier(field.GetValue(null)!, field.FieldType.GetGenericArguments()))];
+
+    /// <summary>
+    /// The reader's own assembly and those of its parts that it references. A program compiled ahead of time keeps no list of
+    /// references, but has all its assemblies there from the start.
+    /// </summary>
+    static IEnumerable<Assembly> ReadersAssemblies() => (RuntimeFeature.IsDynamicCodeCompiled
+            ? typeof(SkiaModel).Assembly.GetReferencedAssemblies().Where(name => IsReadersPart(name.Name)).Select(Assembly.Load)
+            : AppDomain.CurrentDomain.GetAssemblies().Where(assembly => IsReadersPart(assembly.GetName().Name)))
+        .Append(typeof(SkiaModel).Assembly)
+        .Distinct();
+
+    static bool IsReadersPart(string? name) => name?.StartsWith("Svg.", StringComparison.Ordinal) == true;
 
     /// <summary>Held to read, and taken whole to empty the reader's tables.</summary>
     static readonly ReaderWriterLockSlim Reading = new();

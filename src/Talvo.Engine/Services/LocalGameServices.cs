@@ -1,16 +1,18 @@
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Talvo.Engine;
 
 /// <summary>Game services without a network: a profile in the data folder, and saved games in the cloud folder with a cached copy.</summary>
-sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
+sealed partial class LocalGameServices(IHost host, Action<Action> post) : IGameServices
 {
     const string SaveExtension = ".save";
     const long LargestFile = 1 << 20;
 
     static readonly TimeSpan LongestPlayedTime = TimeSpan.FromDays(36_500);
-    static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true, WriteIndented = true };
+    /// <summary>The files' shapes come from <see cref="Files"/>, made when the game is built, so that nothing is looked up by reflection as they are read.</summary>
+    static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true, WriteIndented = true, TypeInfoResolver = Files.Default };
 
     /// <summary>The game thread's: what it reads, set and raised only as answers arrive.</summary>
     Profile? profile;
@@ -198,4 +200,8 @@ sealed class LocalGameServices(IHost host, Action<Action> post) : IGameServices
     {
         public Profile Copy() => new(new(Scores), new(Achievements));
     }
+
+    [JsonSerializable(typeof(Profile))]
+    [JsonSerializable(typeof(CloudGame))]
+    sealed partial class Files : JsonSerializerContext;
 }
