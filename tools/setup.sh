@@ -4,6 +4,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libgl1-mesa-dri)
 test_packages=(xvfb xauth xdotool imagemagick openbox)
+# The Linux build is compiled to machine code and linked by the system's C toolchain.
+native_packages=(gcc libc6-dev binutils)
 # Only to cut the embedded faces anew; the game itself needs no fonts on the machine.
 font_packages=(fonts-noto-core fonts-noto-cjk python3-fonttools)
 
