@@ -124,8 +124,9 @@ sealed class RasterCache
     }
 
     /// <summary>
-    /// Has it made, or holds the raster that it has as a new one would be held: readied again after a showing, a raster that is
-    /// there already would otherwise be given up for room as soon as it has been readied, and missed at the next opening.
+    /// Has it made, or keeps the raster that it has from giving up its room for as long as what is readied ahead is kept: readied
+    /// again after a showing, a raster that is there already would otherwise be given up for room as soon as it has been
+    /// readied, and missed at the next opening.
     /// </summary>
     void ReadyAhead(CachedPicture entry, float shown)
     {

@@ -40,7 +40,7 @@ sealed class RasterWorkers
     /// <summary>
     /// How many work on anything, and how many only on what the screen is missing. The first are few, for they work while the
     /// frame is painted, beside the renderer's own threads. The others work mostly while the frame waits for them and nothing
-    /// else is done, so they take what processors the game thread and one of the renderer's leave: a change of language
+    /// else is done, so they take what processors the game thread, one of the renderer's and the first workers leave: a change of language
     /// misses a hundred and more letters at once, which one worker would make in some 20 ms.
     /// </summary>
     internal static (int General, int Pressing) Counts(int processors)

@@ -30,9 +30,10 @@ public sealed partial class home_ui_script
         if (!at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
         var (pop_up, set) = (pop_ups_ahead[pop_ups_readied], ahead_set(pop_ups_readied));
-        pop_ups_readied++;
+        // The one that is up is drawn already; it and those after it are readied once it closes, in the language it closes in.
         if (pop_up.Shown)
             return;
+        pop_ups_readied++;
         Runtime.Current.PrepareAhead(pop_up, set);
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
