@@ -36,8 +36,7 @@ public sealed partial class effect_script : play_component
         {
             sword_effect_ready();
             // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
-            if (summon_kind.equipped is { } summon)
-                Runtime.Current.Host.Prepare(player_act.summon_body[summon.body].Skeleton.Rig.SpritesOf(summon.skin));
+            Runtime.Current.Host.Prepare(summon_script.equipped_figure());
         }
         var slots = sword_effect_obj[kind];
         var slot = slots[1].Alpha == 0 ? slots[1] : slots[2].Alpha == 0 ? slots[2] : slots[3];

@@ -62,8 +62,11 @@ public sealed class summon_script : play_component
     }
 
     /// <summary>The rows, and the figure above them, that the summons' screen shows when it next opens, for readying them ahead. Changes nothing.</summary>
-    public IEnumerable<Sprite> pictures_ahead() =>
-        room.pictures_ahead.Concat(summon_kind.equipped is { } kind ? player_act.summon_body[kind.body].Skeleton.Rig.SpritesOf(kind.skin) : []);
+    public IEnumerable<Sprite> pictures_ahead() => room.pictures_ahead.Concat(equipped_figure());
+
+    /// <summary>The pictures of the equipped summon's figure, in its skin; none without a summon.</summary>
+    public static IEnumerable<Sprite> equipped_figure() =>
+        summon_kind.equipped is { } kind ? player_act.summon_body[kind.body].Skeleton.Rig.SpritesOf(kind.skin) : [];
 
     public void summon_equip_set()
     {
