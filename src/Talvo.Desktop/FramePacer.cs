@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
@@ -21,7 +22,7 @@ sealed class FramePacer
     readonly IdleCollector garbage = new();
     Stopwatch? clock;
     double due, frameDue;
-    bool isDrawing;
+    bool isDrawing, hasShown;
 
     /// <summary>
     /// Sleeps until a frame is due, and says how many are. Time starts at the first call, and the frame after it is due at
@@ -34,6 +35,8 @@ sealed class FramePacer
             clock = Stopwatch.StartNew();
             return 1;
         }
+        if (hasShown)
+            IdleCollector.Resume();
         if (due - clock.Elapsed.TotalSeconds > SparedForCollecting)
             garbage.CollectIfDue();
         if (due - clock.Elapsed.TotalSeconds > Leeway)
@@ -53,7 +56,7 @@ sealed class FramePacer
     {
         if (!isDrawing)
             return;
-        isDrawing = false;
+        (isDrawing, hasShown) = (false, true);
         SleepUntil(frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue));
     }
 
@@ -135,6 +138,9 @@ sealed class ShowingPace
 /// </summary>
 sealed class IdleCollector
 {
+    /// <summary>What the start may take before the first picture is shown, without a collection.</summary>
+    const long StartingRoom = 128 << 20;
+
     readonly long due = Room() / 2;
     int collections = GC.CollectionCount(0);
     long allocatedThen = GC.GetTotalAllocatedBytes();
@@ -149,6 +155,19 @@ sealed class IdleCollector
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             (collections, allocatedThen) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
         }
+    }
+
+    /// <summary>
+    /// Until its first picture is shown the game only loads, and keeps nearly all that it makes: a collection then frees
+    /// little and puts the picture off, so there is none until it is shown.
+    /// </summary>
+    public static void HoldOff() => GC.TryStartNoGCRegion(StartingRoom);
+
+    /// <summary>Collections come again as the room runs out; once the start took more than its room, they have already.</summary>
+    public static void Resume()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
     }
 
     /// <summary>The young generation's largest room, as the runtime is set up; 16 MB where it is not said.</summary>

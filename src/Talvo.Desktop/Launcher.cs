@@ -10,6 +10,7 @@ static class Launcher
     public static int Play(Options options, Func<Runtime, DesktopHost, GameWindow> openWindow)
     {
         NativeHeap.ReturnLargeBlocksAtOnce();
+        IdleCollector.HoldOff();
         Content.UseEmbedded(typeof(GameWindow).Assembly);
         // The first drawing pays for compiling the SVG reader, so it is begun before anything else.
         Task.Run(() => Sprite.Find("title/picture")?.Load());
