@@ -161,7 +161,17 @@ sealed class IdleCollector
     /// Until its first picture is shown the game only loads, and keeps nearly all that it makes: a collection then frees
     /// little and puts the picture off, so there is none until it is shown.
     /// </summary>
-    public static void HoldOff() => GC.TryStartNoGCRegion(StartingRoom);
+    public static void HoldOff()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(StartingRoom);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A runtime whose young generation cannot take that much starts with collections, as before.
+        }
+    }
 
     /// <summary>Collections come again as the room runs out; once the start took more than its room, they have already.</summary>
     public static void Resume()
