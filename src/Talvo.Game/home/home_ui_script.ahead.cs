@@ -10,20 +10,32 @@ public sealed partial class home_ui_script
     int pop_ups_readied;
     string ahead_language = "";
 
-    /// <summary>Those that a player in the village opens first, first.</summary>
+    /// <summary>
+    /// Those that a player in the village opens first, first; then the questions and notices that open inside them, which show
+    /// as many new letters in a new language as a building's pop-up does.
+    /// </summary>
     Node[] pop_ups_ahead => field ??= [weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
-        dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj];
+        dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
+        stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop, option_script.cloud_save_pop_obj,
+        option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj, shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj,
+        dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop, treasure_script.treasure_get_pop_obj, treasure_script.treasure_upgrade_pop_obj,
+        dark_no_pop_obj, end_pop_obj];
+
+    /// <summary>The language that the options are readied in away from the village, where they open over a fight.</summary>
+    string options_ready_in = "";
 
     /// <summary>Draws nothing and changes nothing: it lays out texts that are set already and orders pictures.</summary>
     void prepare_pop_ups_ahead()
     {
         if (ahead_language != Texts.Language)
             (ahead_language, pop_ups_readied) = (Texts.Language, 0);
-        // Away from the village none of them can open, so what was readied for them gives its place to the road's pictures;
-        // they are readied again on the way back.
-        if (!in_village && pop_ups_readied > 0)
+        // Away from the village only the options can open, so what was readied for the others gives its place to the road's
+        // pictures; they are readied again on the way back.
+        if (!in_village)
         {
-            pop_ups_let_go();
+            if (pop_ups_readied > 0)
+                pop_ups_let_go();
+            options_ready_away();
             return;
         }
         // Also while one is up: the language is changed in the options, and the pop-ups opened next show the new one's letters.
@@ -35,6 +47,8 @@ public sealed partial class home_ui_script
             return;
         pop_ups_readied++;
         Runtime.Current.PrepareAhead(pop_up, set);
+        if (pop_up == option_pop_obj)
+            options_ready_in = Texts.Language;
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
             Runtime.Current.Host.PrepareAhead($"{set}, rows", sword_script.listed_icons_ahead());
@@ -48,6 +62,23 @@ public sealed partial class home_ui_script
     }
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";
+
+    int options_ahead => Array.IndexOf(pop_ups_ahead, option_pop_obj);
+
+    /// <summary>Sooner than what is readied ahead stops being held, so that a long fight does not give the options' room away.</summary>
+    const int frames_per_options_ahead = 480;
+
+    /// <summary>
+    /// The options stay readied on the road, and are readied again in a new language as soon as they close over it, so that
+    /// the first opening over a fight, and the one after a change of language, finds its pictures and letters.
+    /// </summary>
+    void options_ready_away()
+    {
+        if ((options_ready_in == Texts.Language && Time.Frame % frames_per_options_ahead != 0) || option_pop_obj.Shown)
+            return;
+        options_ready_in = Texts.Language;
+        Runtime.Current.PrepareAhead(option_pop_obj, ahead_set(options_ahead));
+    }
 
     /// <summary>Whether the village's drawings have given their place to the road's since the party last left.</summary>
     bool village_let_go;
@@ -77,7 +108,8 @@ public sealed partial class home_ui_script
     {
         for (var pop_up = 0; pop_up < pop_ups_ahead.Length; pop_up++)
         {
-            Runtime.Current.Host.PrepareAhead(ahead_set(pop_up), []);
+            if (pop_up != options_ahead)
+                Runtime.Current.Host.PrepareAhead(ahead_set(pop_up), []);
             Runtime.Current.Host.PrepareAhead($"{ahead_set(pop_up)}, rows", []);
         }
         pop_ups_readied = 0;
