@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
@@ -37,7 +36,8 @@ sealed class FramePacer
         }
         if (hasShown)
             IdleCollector.Resume();
-        if (due - clock.Elapsed.TotalSeconds > SparedForCollecting)
+        // A collection asked for while the start holds them off would end the hold at once.
+        if (!IdleCollector.IsHolding && due - clock.Elapsed.TotalSeconds > SparedForCollecting)
             garbage.CollectIfDue();
         if (due - clock.Elapsed.TotalSeconds > Leeway)
             SleepUntil(due);
@@ -141,6 +141,8 @@ sealed class IdleCollector
     /// <summary>What the start may take before the first picture is shown, without a collection.</summary>
     const long StartingRoom = 128 << 20;
 
+    static bool holding;
+
     readonly long due = Room() / 2;
     int collections = GC.CollectionCount(0);
     long allocatedThen = GC.GetTotalAllocatedBytes();
@@ -165,7 +167,7 @@ sealed class IdleCollector
     {
         try
         {
-            GC.TryStartNoGCRegion(StartingRoom);
+            holding = GC.TryStartNoGCRegion(StartingRoom);
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -173,11 +175,23 @@ sealed class IdleCollector
         }
     }
 
-    /// <summary>Collections come again as the room runs out; once the start took more than its room, they have already.</summary>
+    /// <summary>Whether collections are still held off for the start.</summary>
+    public static bool IsHolding => holding;
+
+    /// <summary>Ends the hold on collections, once.</summary>
     public static void Resume()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        if (!holding)
+            return;
+        holding = false;
+        try
+        {
             GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // The runtime has ended it already: the start took more than its room, or a collection was asked for.
+        }
     }
 
     /// <summary>The young generation's largest room, as the runtime is set up; 16 MB where it is not said.</summary>

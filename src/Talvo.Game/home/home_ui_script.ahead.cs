@@ -11,8 +11,8 @@ public sealed partial class home_ui_script
     string ahead_language = "";
 
     /// <summary>
-    /// Those that a player in the village opens first, first; then the questions and notices that open inside them, which show
-    /// as many new letters in a new language as a building's pop-up does.
+    /// Those that a player in the village opens first, first; then the questions and notices that they or the village open,
+    /// which show as many new letters in a new language as a building's pop-up does.
     /// </summary>
     Node[] pop_ups_ahead => field ??= [weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
         dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
@@ -29,8 +29,8 @@ public sealed partial class home_ui_script
     {
         if (ahead_language != Texts.Language)
             (ahead_language, pop_ups_readied) = (Texts.Language, 0);
-        // Away from the village only the options can open, so what was readied for the others gives its place to the road's
-        // pictures; they are readied again on the way back.
+        // Of these, only the options open away from the village, so what was readied for the others gives its place to the
+        // road's pictures; they are readied again on the way back.
         if (!in_village)
         {
             if (pop_ups_readied > 0)
@@ -113,5 +113,7 @@ public sealed partial class home_ui_script
             Runtime.Current.Host.PrepareAhead($"{ahead_set(pop_up)}, rows", []);
         }
         pop_ups_readied = 0;
+        // Readied as the party arrived, the options may be held no longer by now, just as the road's pictures come in.
+        options_ready_in = "";
     }
 }
