@@ -141,8 +141,6 @@ sealed class IdleCollector
     /// <summary>What the start may take before the first picture is shown, without a collection.</summary>
     const long StartingRoom = 128 << 20;
 
-    static bool holding;
-
     readonly long due = Room() / 2;
     int collections = GC.CollectionCount(0);
     long allocatedThen = GC.GetTotalAllocatedBytes();
@@ -167,7 +165,7 @@ sealed class IdleCollector
     {
         try
         {
-            holding = GC.TryStartNoGCRegion(StartingRoom);
+            IsHolding = GC.TryStartNoGCRegion(StartingRoom);
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -176,14 +174,14 @@ sealed class IdleCollector
     }
 
     /// <summary>Whether collections are still held off for the start.</summary>
-    public static bool IsHolding => holding;
+    public static bool IsHolding { get; private set; }
 
     /// <summary>Ends the hold on collections, once.</summary>
     public static void Resume()
     {
-        if (!holding)
+        if (!IsHolding)
             return;
-        holding = false;
+        IsHolding = false;
         try
         {
             GC.EndNoGCRegion();

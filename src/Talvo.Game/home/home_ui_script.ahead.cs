@@ -38,6 +38,9 @@ public sealed partial class home_ui_script
             options_ready_away();
             return;
         }
+        // Here the options are readied with the others; the road readies them afresh as the party leaves, as their hold from
+        // the party's arrival may have lapsed just as the road's pictures come in.
+        options_ready_in = "";
         // Also while one is up: the language is changed in the options, and the pop-ups opened next show the new one's letters.
         if (!at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
@@ -47,8 +50,6 @@ public sealed partial class home_ui_script
             return;
         pop_ups_readied++;
         Runtime.Current.PrepareAhead(pop_up, set);
-        if (pop_up == option_pop_obj)
-            options_ready_in = Texts.Language;
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
             Runtime.Current.Host.PrepareAhead($"{set}, rows", sword_script.listed_icons_ahead());
@@ -113,7 +114,5 @@ public sealed partial class home_ui_script
             Runtime.Current.Host.PrepareAhead($"{ahead_set(pop_up)}, rows", []);
         }
         pop_ups_readied = 0;
-        // Readied as the party arrived, the options may be held no longer by now, just as the road's pictures come in.
-        options_ready_in = "";
     }
 }
