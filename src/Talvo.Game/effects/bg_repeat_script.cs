@@ -45,8 +45,8 @@ public sealed partial class bg_repeat_script : play_component
             bosses = monster_script.bosses_ahead(game_manager.stage_num, bg_name);
         }
         bosses_after_fade = bg_name == now_bg || !game_manager.after_prologue ? null : bosses;
-        if (bosses_after_fade is null)
-            ready_bosses(bosses);
+        // Those readied for the stage before give their room at once: none of them comes again before this stage's are readied.
+        ready_bosses(bosses_after_fade is null ? bosses : []);
         if (bg_name == now_bg)
             return;
         changing?.Stop();
