@@ -12,7 +12,7 @@ static class Sdl
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
 
-    static GlCall? finish;
+    static GlCall? finish, flush;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint context, in Event happened);
@@ -72,6 +72,9 @@ static class Sdl
         Free(locales);
         return country is null ? language : $"{language}-{country}";
     }
+
+    /// <summary>Hands the graphics driver all that it was given so far, without waiting for it to be drawn.</summary>
+    public static void StartDrawing() => (flush ??= Marshal.GetDelegateForFunctionPointer<GlCall>(GlProcAddress("glFlush")))();
 
     /// <summary>Waits until the graphics driver has drawn all that it was given, on the thread that holds the window's context.</summary>
     public static void FinishDrawing() => (finish ??= Marshal.GetDelegateForFunctionPointer<GlCall>(GlProcAddress("glFinish")))();

@@ -7,10 +7,19 @@ namespace Talvo.Desktop;
 /// Sends a frame's quads to the graphics card, in one call for each run that shares a texture, a clip and a hit tint.
 /// A figure's parts lie on several pages, so runs are gathered across what does not overlap (see <see cref="RunPlan{TState}"/>).
 /// A software renderer spends its frame on every pixel that it fills, so what an opaque quad drawn later hides is left out.
+/// Such a renderer also fills nothing until it is handed what it was sent, and then fills it on threads of its own; so the
+/// first part of the frame is handed over early, to be filled while the rest is still being sent.
 /// </summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int MostQuads = 2048;
+
+    /// <summary>
+    /// Of the frame's pixels, those sent before the driver is handed the first part. Its threads then compete with this one for
+    /// the processor while the rest is sent, so a later hand-over is no better: at a half, the frame took as long as with none.
+    /// </summary>
+    const float EarlyShare = 0.3f;
+
     static readonly short[] Corners = [0, 1, 2, 2, 1, 3];
 
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4 * MostQuads];
@@ -24,6 +33,10 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     readonly RunPlan<State> plan = new();
     VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
 
+    // The window pixels that each patch may cover, and all of the frame's.
+    float[] areas = new float[4 * MostQuads];
+    float frameArea;
+
     // The frame's quads, kept until the end, when what hides each is known.
     readonly Occlusion occlusion = new();
     Added[] added = new Added[MostQuads];
@@ -35,6 +48,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         letterbox = placed;
         plan.Clear();
         addedCount = 0;
+        frameArea = 0;
         occlusion.Clear();
         device.Clear(Xna.Color.Black);
         device.BlendState = BlendState.AlphaBlend;
@@ -57,6 +71,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         FindSeenParts();
         for (var index = 0; index < addedCount; index++)
             Plan(added[index]);
+        var (sent, handedEarly) = (0f, false);
         foreach (var run in plan.Runs)
         {
             device.ScissorRectangle = letterbox.PixelsOf(run.State.Clip);
@@ -66,12 +81,19 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
             for (var patch = run.First; patch >= 0; patch = plan.Next(patch))
             {
                 Array.Copy(patches, 4 * patch, vertices, 4 * count, 4);
+                sent += areas[patch];
                 if (++count == MostQuads)
                     Draw(ref count);
             }
             Draw(ref count);
+            if (!handedEarly && sent >= EarlyShare * frameArea)
+            {
+                Sdl.StartDrawing();
+                handedEarly = true;
+            }
         }
         plan.Clear();
+        frameArea = 0;
         Array.Clear(added, 0, addedCount);
         addedCount = 0;
     }
@@ -116,9 +138,14 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         {
             for (var corner = 0; corner < 4; corner++)
                 places[corner] = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), toWindow);
-            var index = plan.Add(state, Occlusion.Box(part, toWindow, clip), quad.Layer);
+            var box = Occlusion.Box(part, toWindow, clip);
+            var index = plan.Add(state, box, quad.Layer);
             if (4 * index == patches.Length)
                 Array.Resize(ref patches, 2 * patches.Length);
+            if (index == areas.Length)
+                Array.Resize(ref areas, 2 * areas.Length);
+            areas[index] = box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
+            frameArea += areas[index];
             for (var corner = 0; corner < 4; corner++)
             {
                 var texel = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), raster.ToTexture);
