@@ -34,7 +34,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
 
     // The window pixels that each patch may cover, and all of the frame's.
-    float[] areas = new float[4 * MostQuads];
+    float[] areas = new float[MostQuads];
     float frameArea;
 
     // The frame's quads, kept until the end, when what hides each is known.

@@ -46,6 +46,8 @@ public sealed partial class bg_repeat_script : play_component
         }
         bosses_after_fade = bg_name == now_bg || !game_manager.after_prologue ? null : bosses;
         // Those readied for the stage before give their room at once: none of them comes again before this stage's are readied.
+        // Any that this stage may bring too, such as a face that two bosses share, is made again then: a few pictures, against
+        // megabytes held through the fade.
         ready_bosses(bosses_after_fade is null ? bosses : []);
         if (bg_name == now_bg)
             return;
