@@ -33,8 +33,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     readonly RunPlan<State> plan = new();
     VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
 
-    // The window pixels that each patch may cover, and all of the frame's.
-    float[] areas = new float[MostQuads];
+    // The window pixels that the frame's patches may cover.
     float frameArea;
 
     // The frame's quads, kept until the end, when what hides each is known.
@@ -81,7 +80,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
             for (var patch = run.First; patch >= 0; patch = plan.Next(patch))
             {
                 Array.Copy(patches, 4 * patch, vertices, 4 * count, 4);
-                sent += areas[patch];
+                sent += AreaOf(plan.BoxOf(patch));
                 if (++count == MostQuads)
                     Draw(ref count);
             }
@@ -142,10 +141,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
             var index = plan.Add(state, box, quad.Layer);
             if (4 * index == patches.Length)
                 Array.Resize(ref patches, 2 * patches.Length);
-            if (index == areas.Length)
-                Array.Resize(ref areas, 2 * areas.Length);
-            areas[index] = box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
-            frameArea += areas[index];
+            frameArea += AreaOf(box);
             for (var corner = 0; corner < 4; corner++)
             {
                 var texel = Vector2.Transform(new(corner % 2 == 0 ? part.Min.X : part.Max.X, corner < 2 ? part.Min.Y : part.Max.Y), raster.ToTexture);
@@ -155,6 +151,8 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     }
 
     static Rect WindowRect(Xna.Rectangle scissor) => new(new(scissor.Left, scissor.Top), new(scissor.Right, scissor.Bottom));
+
+    static float AreaOf(Rect box) => box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
 
     void Draw(ref int count)
     {
