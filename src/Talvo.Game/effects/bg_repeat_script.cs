@@ -24,9 +24,6 @@ public sealed partial class bg_repeat_script : play_component
     public int now_bg;
     Sequence? changing;
 
-    /// <summary>The bosses that the stage may bring, readied at the darkest point of the fade under way.</summary>
-    List<Sprite>? bosses_after_fade;
-
     scenery_layer[] layers => field ??= [bg_2_set, bg_1_set, ground_set, wood_set];
 
     /// <summary>Chooses the coming fight's theme and fades to it.</summary>
@@ -35,30 +32,17 @@ public sealed partial class bg_repeat_script : play_component
         bg_name = player_act.adven_bool || player_act.dungeon_start_normal_bool
             ? stage_themes.castle
             : stage_themes.of(game_manager.stage_num) ?? Rng.Range(0, stage_themes.hell);
-        // Whoever the stage brings is readied while the scenery fades: the monsters at once, for one may come before the fade is
-        // through; the bosses, who come after a wave, once the theme left behind has given its room, so that the two are not up together.
-        // The king of the first fight comes soon after it begins, while the very first scenery is still being made: he is readied at once.
-        List<Sprite>? bosses = null;
+        // The monsters are readied while the scenery fades, for one may come before the fade is through. The bosses of a stage come
+        // only after its waves, at the end of a walk that is long enough to ready them (monster_script.bosses_ready): until then
+        // the room of those readied for the stage before is given up. The king of the very first fight comes soon after it
+        // begins, with no walk: he is readied at once.
         if (!player_act.adven_bool && !player_act.dungeon_start_normal_bool)
-        {
             Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.monsters_ahead(game_manager.stage_num));
-            bosses = monster_script.bosses_ahead(game_manager.stage_num, bg_name);
-        }
-        bosses_after_fade = bg_name == now_bg || !game_manager.after_prologue ? null : bosses;
-        // Those readied for the stage before give their room at once: none of them comes again before this stage's are readied.
-        // Any that this stage may bring too, such as a face that two bosses share, is made again then: a few pictures, against
-        // megabytes held through the fade.
-        ready_bosses(bosses_after_fade is null ? bosses : []);
+        Runtime.Current.Host.PrepareAhead(monster_script.bosses_set, game_manager.after_prologue ? [] : monster_script.bosses_ahead(game_manager.stage_num, bg_name));
         if (bg_name == now_bg)
             return;
         changing?.Stop();
         changing = Run(bg_change(bg_name));
-    }
-
-    static void ready_bosses(List<Sprite>? bosses)
-    {
-        if (bosses is not null)
-            Runtime.Current.Host.PrepareAhead(monster_script.bosses_set, bosses);
     }
 
     /// <summary>Fades the foreground out; it is back at once, behind the black of the way home.</summary>
@@ -95,9 +79,6 @@ public sealed partial class bg_repeat_script : play_component
                 Array.ForEach(layers, layer => layer.show(num));
                 // The theme left behind gives its room at once, rather than once the new one's has filled it.
                 Runtime.Current.Host.LetGo(layers.Select(layer => layer.picture(before)));
-                // The stage's, not those of a change that this one cut short.
-                ready_bosses(bosses_after_fade);
-                bosses_after_fade = null;
             }
         }
     }

@@ -5,10 +5,10 @@ namespace Talvo.Tests;
 
 public sealed class FightTests : play_component
 {
-    static HeadlessGame InFight(int subStage = 1, int stage = 2)
+    static HeadlessGame InFight(int subStage = 1, int stage = 2, int eventsTold = 500, int strength = 0)
     {
         var game = new HeadlessGame();
-        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM {stage}\nboot\nset game_manager.stage_sub_num {subStage}");
+        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT {eventsTold}\nstore STAT_ATK {strength}\nstore STAGE_NUM {stage}\nboot\nset game_manager.stage_sub_num {subStage}");
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
         return game;
@@ -120,6 +120,40 @@ public sealed class FightTests : play_component
             game_manager.damage_total = monster_script.monster_hp / 3;
             return archive_script.monster_kill_count_2 == 1;
         }, 120));
+    }
+
+    /// <summary>
+    /// A boss is rolled and shown in the same frame, so his pictures must have been readied well before, however the stage is
+    /// played; and they are not held through the waves before him. Readying all that a stage may bring takes three workers up
+    /// to 0.3 s, and a slow machine several times that.
+    /// </summary>
+    [Theory]
+    [InlineData(104, false, 500)]
+    [InlineData(104, true, 500)]
+    [InlineData(15, false, 500)]
+    [InlineData(250, false, 249)]
+    [InlineData(60, true, 500)]
+    [InlineData(501, false, 500)]
+    public void EachBossWasReadiedSecondsBeforeHisFirstFrame(int stage, bool rush, int eventsTold)
+    {
+        const long lead = 2 * 60;
+        using var game = InFight(subStage: 4, stage, eventsTold, strength: rush ? 2_000_000_000 : 0);
+        // A rush begins with a wave, and this one is under way: the hero is strong enough to keep it up.
+        monster_script.rush_atk_bool = rush;
+        Figure[] bodies = [.. monster_script.boss_set_obj.Children.OfType<Figure>()];
+        bool shown() => monster_script.now_monster_num == 0 && monster_script.boss_set_obj.Active && bodies.Any(body => body.Active);
+        Assert.True(new Bot(game).PlayUntil(() =>
+        {
+            if (!rush)
+                game_manager.damage_total = monster_script.monster_hp / 3;
+            if (game_manager.stage_sub_num < monster_script.boss_sub_stage)
+                Assert.Empty(game.HeldAhead[monster_script.bosses_set]);
+            return shown();
+        }, 60));
+        Assert.Equal(rush, monster_script.rush_atk_bool);
+        var held = game.HeldAhead[monster_script.bosses_set];
+        var drawn = bodies.Where(body => body.Active).SelectMany(body => body.Sprites).Append(monster_script.monster_face_Image.Sprite!);
+        Assert.Empty(drawn.Where(sprite => !held.TryGetValue(sprite, out var since) || since > game.Frames - lead).Select(sprite => sprite.Name).Distinct());
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class OpponentTests
     }
 
     [Fact]
-    public void WhoeverAStageBringsWasReadiedWithItsScenery()
+    public void WhoeverAStageBringsIsAmongThoseReadiedForIt()
     {
         using var game = new HeadlessGame().Boot();
         var foe = play_component.monster_script;

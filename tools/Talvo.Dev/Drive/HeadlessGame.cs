@@ -186,7 +186,14 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareIfRoom(Action<DrawList> draw) { }
 
-    void IHost.PrepareAhead(string set, IEnumerable<Sprite> sprites) { }
+    /// <summary>Each set readied ahead, as it was last given: its drawings, and the frame from which each has been held in it.</summary>
+    public Dictionary<string, Dictionary<Sprite, long>> HeldAhead { get; } = [];
+
+    void IHost.PrepareAhead(string set, IEnumerable<Sprite> sprites)
+    {
+        var before = HeldAhead.GetValueOrDefault(set) ?? [];
+        HeldAhead[set] = sprites.Distinct().ToDictionary(sprite => sprite, sprite => before.GetValueOrDefault(sprite, Frames));
+    }
 
     void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
 
