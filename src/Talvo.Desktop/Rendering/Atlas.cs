@@ -118,6 +118,12 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int SpareFrames = 60;
 
     readonly List<Page> pages = [];
+
+    /// <summary>
+    /// The page that each file of drawings, such as one figure's, last went to: its other drawings go there first while it has
+    /// fresh room, so that the figure's parts are drawn from one texture, in fewer calls.
+    /// </summary>
+    readonly Dictionary<string, Page> pageOfGroup = [];
     readonly List<Raster> pushedOut = [];
     readonly uint[] staging = new uint[1 << 18];
     long frame;
@@ -255,7 +261,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     void Free(Page page)
     {
         if (pages.Remove(page))
-            page.Texture.Dispose();
+            Release(page);
+    }
+
+    void Release(Page page)
+    {
+        page.Texture.Dispose();
+        foreach (var (group, held) in pageOfGroup)
+            if (held == page)
+                pageOfGroup.Remove(group);
     }
 
     /// <summary>Walks the pages in place, as it is done every frame.</summary>
@@ -264,7 +278,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         for (var at = pages.Count - 1; at >= 0; at--)
             if (isDone(pages[at]))
             {
-                pages[at].Texture.Dispose();
+                Release(pages[at]);
                 pages.RemoveAt(at);
             }
     }
@@ -285,10 +299,22 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// On a page's fresh space; once the budget is spent, in the place of rasters not drawn for a while; then in a row taller than
-    /// it needs; else on a new page.
+    /// On the fresh space of the page that its file's drawings last went to, or of any page; once the budget is spent, in the
+    /// place of rasters not drawn for a while; then in a row taller than it needs; else on a new page.
     /// </summary>
     (Page, int Left, int Top)? Allocate(int width, int height, bool isGlyph, Raster raster, bool mayAddPage)
+    {
+        var group = raster.Owner.Picture is Sprite sprite ? sprite.Group : null;
+        if (group is not null && pageOfGroup.GetValueOrDefault(group) is { RetiresAt: null } kept
+            && kept.Shelves.PlaceFresh(width, height, raster) is var (keptLeft, keptTop))
+            return (kept, keptLeft, keptTop);
+        var place = AllocateAnywhere(width, height, isGlyph, raster, mayAddPage);
+        if (group is not null && place is var (page, _, _))
+            pageOfGroup[group] = page;
+        return place;
+    }
+
+    (Page, int Left, int Top)? AllocateAnywhere(int width, int height, bool isGlyph, Raster raster, bool mayAddPage)
     {
         foreach (var page in pages)
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
