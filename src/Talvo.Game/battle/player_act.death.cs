@@ -52,6 +52,7 @@ public sealed partial class player_act
         game_manager.auto_play = game_manager.command_start = false;
         summon_combo_count = 0;
         monster_script.command_attack_time_bar_speed = 2.5f;
+        effect_script.revival_glow_ready();
         monster_script.monster_attack();
         Run(combo_text_ani());
         run_in_fight(player_die_slow());

@@ -48,10 +48,27 @@ public sealed partial class effect_script : play_component
     public void effect_show_first()
     {
         bg_white_on_void();
-        sprite_script[] tables = [.. sword_effect_sprite_script, fever_effect_sprite_script, lightning_effect_sprite_script, pet_3_effect_sprite_script, level_up_sprite_script];
+        sprite_script[] tables = [.. sword_effect_sprite_script, fever_effect_sprite_script];
         Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img)
             .Concat(level_up_skeleton.Sprites));
+        pet_effects_ready();
     }
+
+    /// <summary>
+    /// The lightning and the breath, megabytes of frames, only for the pets that the player has: on setting out, and as one joins
+    /// on the road, whose button may be pressed as soon as the story that brings him ends.
+    /// </summary>
+    public void pet_effects_ready()
+    {
+        (int pet, sprite_script frames)[] effects = [(2, lightning_effect_sprite_script), (3, pet_3_effect_sprite_script)];
+        Runtime.Current.Host.Prepare(effects.Where(effect => game_manager.pet_level[effect.pet] != 0).SelectMany(effect => effect.frames.sprite_img));
+    }
+
+    /// <summary>
+    /// The glow of a revival, readied as the hero falls: none comes sooner than a second after, and making its frames takes a
+    /// fraction of that.
+    /// </summary>
+    public void revival_glow_ready() => Runtime.Current.Host.Prepare(level_up_sprite_script.sprite_img);
 
     /// <summary>
     /// Has the slashes and the rest of what blows show made ready again as the fight goes on after a walk: nobody strikes on the

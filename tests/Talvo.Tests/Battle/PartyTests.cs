@@ -103,6 +103,30 @@ public class PartyTests
         game.Until(() => Player.summon_body.All(body => body.Alpha == 0), 2);
     }
 
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 3 })]
+    [InlineData(new[] { 1, 2, 3, 4 })]
+    public void Only_owned_pets_have_their_effects_readied_and_the_glow_of_a_revival_is_readied_as_the_hero_falls(int[] owned)
+    {
+        var readied = new Dictionary<string, long>();
+        using var game = AtHome();
+        game.Prepared = sprite => readied.TryAdd(sprite.Name, game.Frames);
+        foreach (var pet in owned)
+            game_manager.pet_level[pet] = 1;
+        game_manager.artifact_shop[1] = 1;
+        Player.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        Assert.Equal((owned.Contains(2), owned.Contains(3), false),
+            (readied.ContainsKey("fx/lightning_0"), readied.ContainsKey("fx/breath_0"), readied.ContainsKey("fx/column_0")));
+
+        // The artifact of a second life raises him at once, without a question.
+        battle_ui_script.hp_player_now = 0.1m;
+        game.Until(() => play_component.effect_script.level_up_effect_obj.Alpha == 1, 30);
+        Assert.InRange(game.Frames - readied["fx/column_0"], 60, long.MaxValue);
+    }
+
     static HeadlessGame AtHome()
     {
         var game = new HeadlessGame();

@@ -103,6 +103,7 @@ public sealed partial class event_script
         announce(set_text);
         store.SetInt($"PET_{pet}_LEVEL", game_manager.pet_level[pet] = 1);
         player_act.friend_show_chk();
+        effect_script.pet_effects_ready();
     };
 
     ending joining(int companion, Action set_text) => new(() =>
