@@ -64,6 +64,7 @@ public sealed partial class player_act
         revival_ad_count_int = Math.Max(revival_ad_count_int - 1, 0);
         revival_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
         continue_ad_icon_obj.Active = continue_pop_obj.Active = true;
+        effect_script.revival_glow_ready();
         video_ad_script.ready_video();
     }
 

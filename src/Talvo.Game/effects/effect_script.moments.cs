@@ -4,6 +4,9 @@ namespace Talvo.Game;
 public sealed partial class effect_script
 {
     public const float fever_banner_away = 700;
+
+    /// <summary>A second: a host keeps what it was asked to prepare for longer than that.</summary>
+    const int revival_glow_hold_frames = 60;
     const float fever_banner_rest = 40;
 
     /// <summary>The fever banner is in; the battle clears this.</summary>
@@ -67,6 +70,10 @@ public sealed partial class effect_script
 
     protected override void Update()
     {
+        // The revival's question waits for the player, and a video may play before he rises: the glow that follows is kept
+        // ready all the while, or it would have given its room to the video's pictures.
+        if (player_act.continue_pop_obj.Active && Time.Frame % revival_glow_hold_frames == 0)
+            revival_glow_ready();
         if (!fever_bool)
         {
             fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, -fever_banner_away, 5, Time.Delta);

@@ -127,6 +127,31 @@ public class PartyTests
         Assert.InRange(game.Frames - readied["fx/column_0"], 60, long.MaxValue);
     }
 
+    [Fact]
+    public void The_glow_of_a_revival_is_kept_ready_while_the_question_and_its_video_wait_for_the_player()
+    {
+        var readied = new List<long>();
+        using var game = InFight(() => { });
+        game.Prepared = sprite =>
+        {
+            if (sprite.Name == "fx/column_0")
+                readied.Add(game.Frames);
+        };
+        battle_ui_script.hp_player_now = 0.1m;
+        game.Until(() => Player.continue_pop_obj.Active, 30);
+        game.Run("""
+            wait 10
+            click player_act.continue_btn
+            video finish
+            wait 5
+            click player_act.continue_btn
+            """);
+        game.Until(() => play_component.effect_script.level_up_effect_obj.Alpha == 1, 3);
+        // Made a second or more before, and asked for again within the host's hold of two seconds.
+        Assert.InRange(game.Frames - readied[0], 60, long.MaxValue);
+        Assert.InRange(game.Frames - readied[^1], 0, 120);
+    }
+
     static HeadlessGame AtHome()
     {
         var game = new HeadlessGame();
