@@ -97,7 +97,8 @@ public sealed partial class player_act
     IEnumerable<Wait> adven_failed()
     {
         adven_bool = false;
-        effect_script.revival_glow_ready();
+        if (adven_revival)
+            effect_script.revival_glow_ready();
         scene.cast.hero.Play("die", loop: false);
         battle_ui_script.hp_player_now = 0;
         battle_ui_script.player_hp_percent = 0;

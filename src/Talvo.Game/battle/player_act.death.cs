@@ -52,7 +52,6 @@ public sealed partial class player_act
         game_manager.auto_play = game_manager.command_start = false;
         summon_combo_count = 0;
         monster_script.command_attack_time_bar_speed = 2.5f;
-        effect_script.revival_glow_ready();
         monster_script.monster_attack();
         Run(combo_text_ani());
         run_in_fight(player_die_slow());
@@ -123,6 +122,8 @@ public sealed partial class player_act
         yield return 0.2;
 
         Time.Scale = 1;
+        // Asked for here, not as he falls: the slowed fall takes two seconds, longer than what is readied is held.
+        effect_script.revival_glow_ready();
         game_manager.command_start = false;
         if (game_manager.intro_chk < game_manager.prologue_done)
             event_script.intro_3_player_die_start();

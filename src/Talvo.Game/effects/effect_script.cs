@@ -52,6 +52,9 @@ public sealed partial class effect_script : play_component
         Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img)
             .Concat(level_up_skeleton.Sprites));
         pet_effects_ready();
+        // The prologue's story raises him in its own time.
+        if (!game_manager.after_prologue)
+            revival_glow_ready();
     }
 
     /// <summary>
@@ -65,7 +68,8 @@ public sealed partial class effect_script : play_component
     }
 
     /// <summary>
-    /// The glow of a revival, readied as the hero falls: none comes sooner than a second after, and making its frames takes a
+    /// The glow of a revival, readied at least 0.8 s before it can show: as the fall's slowed time ends, while the question of a
+    /// revival waits, as a failed adventure that has a second life ends, and as the rebirth is offered. Making its frames takes a
     /// fraction of that.
     /// </summary>
     public void revival_glow_ready() => Runtime.Current.Host.Prepare(level_up_sprite_script.sprite_img);

@@ -70,8 +70,8 @@ public sealed partial class effect_script
 
     protected override void Update()
     {
-        // The revival's question waits for the player, and a video may play before he rises: the glow that follows is kept
-        // ready all the while, or it would have given its room to the video's pictures.
+        // The revival's question waits for the player: the glow that follows is asked for again while it does, or it would have
+        // given its room to other pictures. A video stops the scene, and this with it; its reward asks for the glow again.
         if (player_act.continue_pop_obj.Active && Time.Frame % revival_glow_hold_frames == 0)
             revival_glow_ready();
         if (!fever_bool)

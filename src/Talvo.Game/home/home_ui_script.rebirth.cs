@@ -57,6 +57,7 @@ public sealed partial class home_ui_script
         revival_no_set.Active = !revival_ok_set.Active;
         if (revival_no_set.Active)
             return;
+        effect_script.revival_glow_ready();
         revival_gem_count_void();
         var bonus = 3 * game_manager.artifact_level[19];
         revival_gem_text.Text = bonus == 0 ? $"{revival_gem_count}" : Texts.Get("home/rebirth_gems_with_bonus", revival_gem_count, bonus);
@@ -72,6 +73,8 @@ public sealed partial class home_ui_script
         yield return 1;
         event_script.all_black_bg_hide_revival_void();
         start_life_anew();
+        // For the second flash, two seconds on.
+        effect_script.revival_glow_ready();
         yield return 1;
         game_manager.player_state_set();
         npc_script.npc_people_hide();

@@ -124,7 +124,9 @@ public class PartyTests
         // The artifact of a second life raises him at once, without a question.
         battle_ui_script.hp_player_now = 0.1m;
         game.Until(() => play_component.effect_script.level_up_effect_obj.Alpha == 1, 30);
-        Assert.InRange(game.Frames - readied["fx/column_0"], 60, long.MaxValue);
+        // Asked for well before its making is through, and within the two seconds that the host holds it: the slowed fall alone
+        // takes longer than that.
+        Assert.InRange(game.Frames - readied["fx/column_0"], 40, 120);
     }
 
     [Fact]
