@@ -58,12 +58,15 @@ public sealed partial class player_act
         hero.Z = 0;
     }
 
+    bool second_life_waits => game_manager.artifact_shop[1] == 1 && game_auto_revival_count == 0;
+
     public void continue_pop_open()
     {
         revival_ad_count_int = Math.Max(revival_ad_count_int - 1, 0);
         revival_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
         continue_ad_icon_obj.Active = continue_pop_obj.Active = true;
-        effect_script.revival_glow_ready();
+        if (revival_ad_count_int > 0)
+            effect_script.revival_glow_ready();
         video_ad_script.ready_video();
     }
 
@@ -123,7 +126,8 @@ public sealed partial class player_act
 
         Time.Scale = 1;
         // Asked for here, not as he falls: the slowed fall takes two seconds, longer than what is readied is held.
-        effect_script.revival_glow_ready();
+        if (game_manager.after_prologue && second_life_waits)
+            effect_script.revival_glow_ready();
         game_manager.command_start = false;
         if (game_manager.intro_chk < game_manager.prologue_done)
             event_script.intro_3_player_die_start();
@@ -131,7 +135,7 @@ public sealed partial class player_act
 
         if (!game_manager.after_prologue)
             yield break;
-        if (game_manager.artifact_shop[1] == 1 && game_auto_revival_count == 0)
+        if (second_life_waits)
         {
             game_auto_revival_count = 1;
             run_in_fight(game_continue_corou());

@@ -52,9 +52,6 @@ public sealed partial class effect_script : play_component
         Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img)
             .Concat(level_up_skeleton.Sprites));
         pet_effects_ready();
-        // The prologue's story raises him in its own time.
-        if (!game_manager.after_prologue)
-            revival_glow_ready();
     }
 
     /// <summary>
@@ -68,9 +65,10 @@ public sealed partial class effect_script : play_component
     }
 
     /// <summary>
-    /// The glow of a revival, readied at least 0.8 s before it can show: as the fall's slowed time ends, while the question of a
-    /// revival waits, as a failed adventure that has a second life ends, and as the rebirth is offered. Making its frames takes a
-    /// fraction of that.
+    /// The glow of a revival, asked for within the two seconds before it can show, for which the host holds it, and at least a
+    /// quarter of a second before, which making its frames takes well under: as the fall's slowed time ends before a second
+    /// life, as a failed adventure with one ends, in a revival's video's last second, and every second while the question of a
+    /// revival, the rebirth's pop-up or the prologue waits for the player.
     /// </summary>
     public void revival_glow_ready() => Runtime.Current.Host.Prepare(level_up_sprite_script.sprite_img);
 

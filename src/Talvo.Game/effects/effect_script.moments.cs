@@ -68,11 +68,17 @@ public sealed partial class effect_script
         Run(friend_5_red_effect_start_corou());
     }
 
+    static bool revival_may_come =>
+        player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0
+        || home_ui_script.revival_pop_obj.Active && home_ui_script.revival_ok_set.Active
+        || !game_manager.after_prologue;
+
     protected override void Update()
     {
-        // The revival's question waits for the player: the glow that follows is asked for again while it does, or it would have
-        // given its room to other pictures. A video stops the scene, and this with it; its reward asks for the glow again.
-        if (player_act.continue_pop_obj.Active && Time.Frame % revival_glow_hold_frames == 0)
+        // The question of a revival and the rebirth's pop-up wait for the player, and the prologue's story raises him in its own
+        // time: the glow that follows is asked for again while they do, or it would have given its room to other pictures. A video
+        // stops the scene, and this with it; its last second asks for the glow again.
+        if (Time.Frame % revival_glow_hold_frames == 0 && revival_may_come)
             revival_glow_ready();
         if (!fever_bool)
         {

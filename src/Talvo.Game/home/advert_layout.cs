@@ -44,8 +44,12 @@ sealed class advert_layout : layout
             picture.Scale = new(1 + zoom_per_second * (float)shown);
             bar.ScaleX = (float)(shown / Interlude.Length);
             var left = (int)Math.Ceiling(Interlude.Length - shown);
-            if (left != seconds_left)
-                countdown.Text = $"{seconds_left = left}";
+            if (left == seconds_left)
+                return;
+            countdown.Text = $"{seconds_left = left}";
+            // The scene stands still while the video plays, and with it the question's keeping of the glow that may follow.
+            if (left == 1 && video_ad_script.ad_name == "revival")
+                play_component.effect_script.revival_glow_ready();
         });
     }
 }

@@ -73,14 +73,14 @@ public sealed partial class home_ui_script
         yield return 1;
         event_script.all_black_bg_hide_revival_void();
         start_life_anew();
-        // For the second flash, two seconds on.
-        effect_script.revival_glow_ready();
         yield return 1;
         game_manager.player_state_set();
         npc_script.npc_people_hide();
         game_manager.game_save();
         dark_shop_open_bool = dark_shop_cat.Active = false;
         look_set(btn_dark_Image, dark_lock_obj.Active ? look_locked : look_open);
+        // For the second flash.
+        effect_script.revival_glow_ready();
         yield return 1;
         revival_flash();
         yield return 0.5;

@@ -44,11 +44,7 @@ public sealed class video_ad_script : play_component
         switch (ad_name)
         {
             // The next press of the continue button revives.
-            // The scene stood still while the video played, and with it the question's keeping of the glow: it is asked for again.
-            case "revival":
-                (revival_ad_icon.Active, revival_ad_count_text.Text) = (false, "");
-                effect_script.revival_glow_ready();
-                break;
+            case "revival": (revival_ad_icon.Active, revival_ad_count_text.Text) = (false, ""); break;
             case "x2":
                 sound_script.item_get_play();
                 sound_script.get_achieve_play();

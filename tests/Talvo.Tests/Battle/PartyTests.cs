@@ -130,7 +130,7 @@ public class PartyTests
     }
 
     [Fact]
-    public void The_glow_of_a_revival_is_kept_ready_while_the_question_and_its_video_wait_for_the_player()
+    public void The_glow_of_a_revival_is_asked_for_in_time_after_the_question_and_its_video_wait_for_the_player()
     {
         var readied = new List<long>();
         using var game = InFight(() => { });
@@ -144,14 +144,13 @@ public class PartyTests
         game.Run("""
             wait 10
             click player_act.continue_btn
-            video finish
-            wait 5
+            wait 5.05
             click player_act.continue_btn
             """);
         game.Until(() => play_component.effect_script.level_up_effect_obj.Alpha == 1, 3);
-        // Made a second or more before, and asked for again within the host's hold of two seconds.
-        Assert.InRange(game.Frames - readied[0], 60, long.MaxValue);
-        Assert.InRange(game.Frames - readied[^1], 0, 120);
+        // The video, played to its end, stopped the scene for five seconds, and the revival follows it at once: the glow was still
+        // asked for within the host's hold of two seconds, and long enough before for its making.
+        Assert.Contains(readied, frame => game.Frames - frame is >= 15 and <= 120);
     }
 
     static HeadlessGame AtHome()
