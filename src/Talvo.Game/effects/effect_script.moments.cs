@@ -4,9 +4,6 @@ namespace Talvo.Game;
 public sealed partial class effect_script
 {
     public const float fever_banner_away = 700;
-
-    /// <summary>A second: a host keeps what it was asked to prepare for longer than that.</summary>
-    const int revival_glow_hold_frames = 60;
     const float fever_banner_rest = 40;
 
     /// <summary>The fever banner is in; the battle clears this.</summary>
@@ -67,6 +64,9 @@ public sealed partial class effect_script
         friend_5_red_effect_bool = true;
         Run(friend_5_red_effect_start_corou());
     }
+
+    /// <summary>A second: a host keeps what it was asked to prepare for longer than that.</summary>
+    const int revival_glow_hold_frames = 60;
 
     static bool revival_may_come =>
         player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0
