@@ -16,4 +16,23 @@ public static class Rng
         const int steps = 1 << 24;
         return (float)(from + ((double)to - from) * Runtime.Current.Random.Next(steps + 1) / steps);
     }
+
+    /// <summary>
+    /// What <paramref name="draws"/> gives if it is the next to draw, played on a copy of the stream: the game's own numbers are
+    /// left as they were, to be drawn by it when its time comes. Whatever else it changes stays changed.
+    /// </summary>
+    public static T Foresee<T>(Func<T> draws)
+    {
+        var game = Runtime.Current;
+        var stream = game.Random;
+        game.Random = stream.Copy();
+        try
+        {
+            return draws();
+        }
+        finally
+        {
+            game.Random = stream;
+        }
+    }
 }

@@ -46,7 +46,7 @@ public sealed class Runtime : IDisposable
     public event Action? FrameStarted;
 
     internal Clock Clock { get; } = new();
-    internal Random Random { get; set; }
+    internal RandomStream Random { get; set; }
 
     /// <summary>Runs one sixtieth of a second, unless the game is suspended.</summary>
     public void Frame()

@@ -54,6 +54,15 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Draws_foreseen_are_the_next_ones_and_are_drawn_once()
+    {
+        Rng.Seed(3);
+        var (first, second) = Rng.Foresee(() => (Rng.Range(0, 1000), Rng.Foresee(() => Rng.Range(0f, 1f))));
+        Assert.Equal(first, Rng.Foresee(() => Rng.Range(0, 1000)));
+        Assert.Equal((first, second), (Rng.Range(0, 1000), Rng.Range(0f, 1f)));
+    }
+
+    [Fact]
     public void A_thrown_body_bounces_comes_to_rest_and_follows_its_joint()
     {
         _ = new Collider(new(Scene.World), new(new(-5000, -100), new(5000, 0)));
