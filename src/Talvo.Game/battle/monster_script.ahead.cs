@@ -35,11 +35,29 @@ public sealed partial class monster_script
     }
 
     /// <summary>
-    /// As the party sets off towards the stage's boss: he is rolled as they halt before him, three seconds on, and shown at once.
-    /// Readying every boss that a stage may bring takes three workers 0.1 to 0.3 s, which leaves a machine ten times slower
-    /// time to spare. Held from the stage's start instead, they would keep some 25 MB through its waves.
+    /// From the party's setting off towards the stage's boss until they halt before him, three seconds on, when he is rolled and
+    /// shown at once: readies the one whom the halt will bring, and follows him whenever something else draws from the game's
+    /// numbers meanwhile, as the loot of the wave's last kill does in the first frames. Readying one boss takes the workers a
+    /// few hundredths of a second; all that a stage may bring would hold some 25 MB more.
     /// </summary>
-    public void bosses_ready() => Runtime.Current.Host.PrepareAhead(bosses_set, bosses_ahead(game_manager.stage_num, bg_repeat_script.bg_name));
+    public IEnumerable<Wait> bosses_ready()
+    {
+        opponent? readied = null;
+        while (game_manager.stage_sub_num == boss_sub_stage && now_monster_num != 0)
+        {
+            var boss = boss_foreseen();
+            if (boss != readied)
+                Runtime.Current.Host.PrepareAhead(bosses_set, sprites_of(boss_moves_of((readied = boss).family).body, boss));
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Whom the halt brings if nothing else draws before it: the king who awaits, or the boss that the stage's roll gives.</summary>
+    opponent boss_foreseen() => king_awaits
+        ? bestiary.kings[game_manager.stage_num].boss
+        : Rng.Foresee(boss_rolling ??= boss_roll).boss;
+
+    Func<(long level, opponent boss, int? roll)>? boss_rolling;
 
     IEnumerable<Sprite> sprites_of(Figure body, opponent who) => body.Skeleton.Rig.SpritesOf(who.skin).Append(monster_face_sprite_script[who.face]);
 

@@ -104,13 +104,23 @@ public sealed partial class monster_script : play_component
     public void boss_set()
     {
         boss_entrance();
-        level_set(monster_formulas.roll_boss_level(formula_stage));
+        var (level, boss, roll) = boss_roll();
+        level_set(level);
         monster_hp = monster_formulas.boss_hp(monster_level, formula_stage);
-        var (from, until) = bestiary.boss_rolls(game_manager.stage_num);
+        if (roll is { } ran)
+            boss_ran = ran;
+        boss_show(boss);
+    }
+
+    /// <summary>The boss that ends the stage's waves, and his level, as they are drawn: the roll is left out for a stage's own boss.</summary>
+    (long level, opponent boss, int? roll) boss_roll()
+    {
+        var level = monster_formulas.roll_boss_level(formula_stage);
         if (bestiary.stage_boss(game_manager.stage_num) is { } boss)
-            boss_show(boss);
-        else
-            boss_ran_show(from, until);
+            return (level, boss, null);
+        var (from, until) = bestiary.boss_rolls(game_manager.stage_num);
+        var roll = Rng.Range(from, until);
+        return (level, bestiary.rolled_boss(roll, bg_repeat_script.bg_name), roll);
     }
 
     public void boss_ran_show(int num_start, int num_end)

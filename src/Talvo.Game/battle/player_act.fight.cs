@@ -234,7 +234,7 @@ public sealed partial class player_act
         // In a rush the waves follow each other at once; only the boss is still walked to.
         var walked = !monster_script.rush_atk_bool;
         if (game_manager.stage_sub_num == boss_sub_stage)
-            monster_script.bosses_ready();
+            run_in_fight(monster_script.bosses_ready());
         if (walked || game_manager.stage_sub_num == boss_sub_stage)
         {
             monster_script.monster_set_1_obj.Active = false;

@@ -124,8 +124,9 @@ public sealed class FightTests : play_component
 
     /// <summary>
     /// A boss is rolled and shown in the same frame, so his pictures must have been readied well before, however the stage is
-    /// played; and they are not held through the waves before him. Readying all that a stage may bring takes three workers up
-    /// to 0.3 s, and a slow machine several times that.
+    /// played; and only his: not those of the others whom the stage might have brought, nor through the waves before him. The
+    /// walk to him follows whatever draws from the game's numbers on the way, such as the loot of the last kill, or the draw that
+    /// this makes. Readying a boss takes the workers some hundredths of a second, and a slow machine several times that.
     /// </summary>
     [Theory]
     [InlineData(104, false, 500)]
@@ -134,24 +135,31 @@ public sealed class FightTests : play_component
     [InlineData(250, false, 249)]
     [InlineData(60, true, 500)]
     [InlineData(501, false, 500)]
-    public void EachBossWasReadiedSecondsBeforeHisFirstFrame(int stage, bool rush, int eventsTold)
+    public void EachBossAloneWasReadiedSecondsBeforeHisFirstFrame(int stage, bool rush, int eventsTold)
     {
-        const long lead = 2 * 60;
+        const long lead = 2 * 60, drawnAtWalkFrame = 20;
         using var game = InFight(subStage: 4, stage, eventsTold, strength: rush ? 2_000_000_000 : 0);
         // A rush begins with a wave, and this one is under way: the hero is strong enough to keep it up.
         monster_script.rush_atk_bool = rush;
         Figure[] bodies = [.. monster_script.boss_set_obj.Children.OfType<Figure>()];
         bool shown() => monster_script.now_monster_num == 0 && monster_script.boss_set_obj.Active && bodies.Any(body => body.Active);
+        var (walked, before) = (0, new Dictionary<Sprite, long>());
         Assert.True(new Bot(game).PlayUntil(() =>
         {
+            if (shown())
+                return true;
             if (!rush)
                 game_manager.damage_total = monster_script.monster_hp / 3;
             if (game_manager.stage_sub_num < monster_script.boss_sub_stage)
                 Assert.Empty(game.HeldAhead[monster_script.bosses_set]);
-            return shown();
+            else if (++walked == drawnAtWalkFrame)
+                Rng.Range(0, 1000);
+            before = game.HeldAhead[monster_script.bosses_set];
+            return false;
         }, 60));
         Assert.Equal(rush, monster_script.rush_atk_bool);
         var held = game.HeldAhead[monster_script.bosses_set];
+        Assert.Equal(held.Keys.Select(sprite => sprite.Name).Order(), before.Keys.Select(sprite => sprite.Name).Order());
         var drawn = bodies.Where(body => body.Active).SelectMany(body => body.Sprites).Append(monster_script.monster_face_Image.Sprite!);
         Assert.Empty(drawn.Where(sprite => !held.TryGetValue(sprite, out var since) || since > game.Frames - lead).Select(sprite => sprite.Name).Distinct());
     }
