@@ -93,14 +93,18 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         NotePeak();
     }
 
-    /// <summary>Where the most memory was taken, and what held it then.</summary>
+    /// <summary>
+    /// Where the most memory was taken, and what held it then: from the first frame, for the loading of the title and the village
+    /// can set the process's peak as well as any stop. Every frame outside the measured stops, and every eighth within them.
+    /// </summary>
     void NotePeak()
     {
-        if (!isTouring || ++shownFrames % 8 != 0 || Environment.WorkingSet is var bytes && bytes <= peak.Bytes)
+        if ((isTouring && ++shownFrames % 8 != 0) || Environment.WorkingSet is var bytes && bytes <= peak.Bytes)
             return;
         var (shared, large) = ((DesktopHost)Host).Rasters.TextureBytes;
         var managed = GC.GetGCMemoryInfo() is var info ? (Committed: info.TotalCommittedBytes, Live: info.HeapSizeBytes - info.FragmentedBytes) : default;
-        peak = (bytes, FormattableString.Invariant($"{Tour.Stop} (managed {managed.Committed >> 20} MB of which {managed.Live >> 20} MB live, textures {shared >> 20} + {large >> 20} MB, unused native {NativeHeap.Unused >> 20} MB)"));
+        var where = isHurrying ? "the ten minutes of busy fight" : Tour.Stop;
+        peak = (bytes, FormattableString.Invariant($"{where} (managed {managed.Committed >> 20} MB of which {managed.Live >> 20} MB live, textures {shared >> 20} + {large >> 20} MB, unused native {NativeHeap.Unused >> 20} MB)"));
     }
 
     void EndFrame()
