@@ -119,14 +119,20 @@ public sealed partial class monster_script : play_component
         if (bestiary.stage_boss(game_manager.stage_num) is { } boss)
             return (level, boss, null);
         var (from, until) = bestiary.boss_rolls(game_manager.stage_num);
-        var roll = Rng.Range(from, until);
-        return (level, bestiary.rolled_boss(roll, bg_repeat_script.bg_name), roll);
+        var (roll, rolled) = boss_rolled(from, until);
+        return (level, rolled, roll);
     }
 
     public void boss_ran_show(int num_start, int num_end)
     {
-        boss_ran = Rng.Range(num_start, num_end);
-        boss_show(bestiary.rolled_boss(boss_ran, bg_repeat_script.bg_name));
+        (boss_ran, var boss) = boss_rolled(num_start, num_end);
+        boss_show(boss);
+    }
+
+    static (int roll, opponent boss) boss_rolled(int from, int until)
+    {
+        var roll = Rng.Range(from, until);
+        return (roll, bestiary.rolled_boss(roll, bg_repeat_script.bg_name));
     }
 
     public void king_boss_set()
