@@ -42,6 +42,13 @@ internal sealed class RandomStream
         nextLag = Lag;
     }
 
+    /// <summary>A stream of its own that goes on as <paramref name="from"/> would from where it stands.</summary>
+    public RandomStream(RandomStream from)
+    {
+        Array.Copy(from.state, state, Size);
+        (next, nextLag) = (from.next, from.nextLag);
+    }
+
     /// <summary>From <paramref name="from"/>, included, to <paramref name="until"/>, left out; <paramref name="from"/> itself if they are equal.</summary>
     public int Next(int from, int until)
     {
@@ -53,6 +60,9 @@ internal sealed class RandomStream
 
     /// <summary>From 0, included, to <paramref name="until"/>, left out.</summary>
     public int Next(int until) => (int)(Sample() * until);
+
+    /// <summary>From 0, included, to 1, left out.</summary>
+    public float NextSingle() => (float)Sample();
 
     /// <summary>This stream as it stands, in a copy that it keeps for the purpose: what the copy draws, this one will draw next.</summary>
     public RandomStream Copy()

@@ -33,11 +33,20 @@ internal sealed class Layer(Wave wave, Settings settings)
     /// <summary>The seconds from a note's start until this layer of it is silent.</summary>
     public float End(float noteLength) => delay + Held(noteLength) + release;
 
-    public void AddTo(Span<float> samples, float notePitch, float noteLength, Random noise)
+    /// <summary>How many numbers <see cref="AddTo"/> takes from the noise, so that a note can be played apart from those before it.</summary>
+    public int Draws(float notePitch, float noteLength) => wave switch
+    {
+        Wave.Noise => Span(noteLength) is var (from, to) ? to - from : 0,
+        Wave.Pluck => PluckedString.Length(PluckHertz(notePitch)),
+        _ => 0,
+    };
+
+    public void AddTo(Span<float> samples, float notePitch, float noteLength, RandomStream noise)
     {
         var held = Held(noteLength);
-        samples = samples[(int)(delay * Rate)..(int)(End(noteLength) * Rate)];
-        var pluck = wave == Wave.Pluck ? new PluckedString((pitch?.At(0) ?? notePitch) * ratio, noise) : null;
+        var (from, to) = Span(noteLength);
+        samples = samples[from..to];
+        var pluck = wave == Wave.Pluck ? new PluckedString(PluckHertz(notePitch), noise) : null;
         Filter low = default, high = default, band = default;
         float phase = 0, modulator = 0, step = 0, depth = 0;
         var (falling, fall) = (1f, MathF.Exp(-1 / (decay * Rate)));
@@ -69,10 +78,15 @@ internal sealed class Layer(Wave wave, Settings settings)
         }
     }
 
+    /// <summary>The samples of a note that this layer sounds in.</summary>
+    (int From, int To) Span(float noteLength) => ((int)(delay * Rate), (int)(End(noteLength) * Rate));
+
+    float PluckHertz(float notePitch) => (pitch?.At(0) ?? notePitch) * ratio;
+
     /// <summary>A layer that dies away rings for as long as it can be heard; one that sustains, for the note.</summary>
     float Held(float noteLength) => length > 0 ? length : sustain > 0 ? noteLength : attack + decay * 5;
 
-    float Oscillate(float phase, float step, Random noise) => wave switch
+    float Oscillate(float phase, float step, RandomStream noise) => wave switch
     {
         Wave.Sine => MathF.Sin(MathF.Tau * phase),
         Wave.Triangle => 1 - 4 * Math.Abs(Wrap(phase + 0.25f) - 0.5f),
@@ -117,15 +131,20 @@ internal sealed class Layer(Wave wave, Settings settings)
         float before, tunedIn, tunedOut;
         int position;
 
-        public PluckedString(float hertz, Random noise)
+        public PluckedString(float hertz, RandomStream noise)
         {
-            // The averaging delays by half a sample; an all-pass makes up what is left of the period.
-            var period = Rate / hertz - 0.5f;
-            loop = [.. Enumerable.Range(0, (int)(period - 0.1f)).Select(_ => noise.NextSingle() * 2 - 1)];
+            var period = Period(hertz);
+            loop = [.. Enumerable.Range(0, Length(hertz)).Select(_ => noise.NextSingle() * 2 - 1)];
             var offset = loop.Average();
             loop = [.. loop.Select((value, i) => value - offset + MathF.Sin(MathF.Tau * i / loop.Length) / 2)];
             fraction = (1 - (period - loop.Length)) / (1 + period - loop.Length);
         }
+
+        /// <summary>The samples in the loop, each drawn from the noise.</summary>
+        public static int Length(float hertz) => (int)(Period(hertz) - 0.1f);
+
+        // The averaging delays by half a sample; an all-pass makes up what is left of the period.
+        static float Period(float hertz) => Rate / hertz - 0.5f;
 
         public float Next()
         {

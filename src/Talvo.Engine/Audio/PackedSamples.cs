@@ -6,12 +6,16 @@ namespace Talvo.Engine;
 /// <summary>
 /// Stereo samples kept in about half their space, and given back exactly as they were. Each block of
 /// <see cref="BlockFrames"/> frames stores the left channel and the difference of the two, each as what is left over
-/// after guessing every sample from the ones before it; those small numbers are written in Rice codes. Never changed
-/// once made, so any thread may read it.
+/// after guessing every sample from the ones before it; those small numbers are written in Rice codes. The blocks lie in
+/// pages of <see cref="BlocksPerPage"/>, each page an array of its own, so that no array of a whole track's bytes is made
+/// beside the room it was written in. Never changed once made, so any thread may read it.
 /// </summary>
 public sealed class PackedSamples
 {
     public const int BlockFrames = 1024;
+
+    // Some tens of kilobytes a page, which the collector moves and frees like any small array.
+    const int BlocksPerPage = 16;
 
     // The guesses: none, the last sample, the last slope, the last curve.
     const int Orders = 4;
@@ -22,38 +26,26 @@ public sealed class PackedSamples
     // Two channels, each with its guess and code width and every leftover escaped, and the byte's end.
     const int MostBytesPerBlock = (2 * (2 + 5 + BlockFrames * (Escape + 32)) + 7) / 8 + 1;
 
-    readonly byte[] bits;
+    readonly byte[][] pages;
+
+    // Where each block starts within its page.
     readonly int[] blockStarts;
 
-    PackedSamples(byte[] bits, int[] blockStarts, int length) => (this.bits, this.blockStarts, Length) = (bits, blockStarts, length);
+    PackedSamples(byte[][] pages, int[] blockStarts, int length) => (this.pages, this.blockStarts, Length) = (pages, blockStarts, length);
 
     /// <summary>Left and right samples in turn, as in the array that was packed.</summary>
     public int Length { get; }
 
-    public long Bytes => bits.Length + blockStarts.Length * sizeof(int);
+    public long Bytes => pages.Sum(page => (long)page.Length) + blockStarts.Length * sizeof(int);
 
     public static PackedSamples Pack(ReadOnlySpan<short> samples)
     {
         if (samples.Length % 2 != 0)
             throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
-        var frames = samples.Length / 2;
-        var blockCount = (frames + BlockFrames - 1) / BlockFrames;
-        using var writer = new BitWriter(blockCount * MostBytesPerBlock);
-        var blockStarts = new int[blockCount];
-        var (left, side) = (new int[BlockFrames], new int[BlockFrames]);
-        var leftovers = new int[BlockFrames];
-        for (var block = 0; block < blockCount; block++)
-        {
-            blockStarts[block] = writer.BytePosition;
-            var start = block * BlockFrames;
-            var count = Math.Min(BlockFrames, frames - start);
-            for (var i = 0; i < count; i++)
-                (left[i], side[i]) = (samples[2 * (start + i)], samples[2 * (start + i)] - samples[2 * (start + i) + 1]);
-            WriteChannel(writer, left.AsSpan(0, count), leftovers);
-            WriteChannel(writer, side.AsSpan(0, count), leftovers);
-            writer.AlignToByte();
-        }
-        return new(writer.ToArray(), blockStarts, samples.Length);
+        using var packer = new Packer();
+        for (var i = 0; i < samples.Length; i += 2)
+            packer.Add(samples[i], samples[i + 1]);
+        return packer.Finish();
     }
 
     /// <summary>All the samples, unpacked into a new array.</summary>
@@ -167,7 +159,7 @@ public sealed class PackedSamples
         void Unpack(int index)
         {
             var frames = Math.Min(BlockFrames, packed.Length / 2 - index * BlockFrames);
-            var reader = new BitReader(packed.bits, packed.blockStarts[index]);
+            var reader = new BitReader(packed.pages[index / BlocksPerPage], packed.blockStarts[index]);
             Span<int> left = stackalloc int[frames];
             ReadChannel(ref reader, left);
             Span<int> side = stackalloc int[frames];
@@ -192,9 +184,50 @@ public sealed class PackedSamples
         }
     }
 
+    /// <summary>Packs frames as they come, a block at a time, so that whoever makes them need not keep them all.</summary>
+    public sealed class Packer : IDisposable
+    {
+        readonly BitWriter writer = new(BlocksPerPage * MostBytesPerBlock);
+        readonly List<byte[]> pages = [];
+        readonly List<int> blockStarts = [];
+        readonly int[] left = new int[BlockFrames], side = new int[BlockFrames], leftovers = new int[BlockFrames];
+        int frames, inBlock;
+
+        public void Add(short leftSample, short rightSample)
+        {
+            (left[inBlock], side[inBlock]) = (leftSample, leftSample - rightSample);
+            frames++;
+            if (++inBlock == BlockFrames)
+                WriteBlock();
+        }
+
+        /// <summary>The samples added, packed; the last block may be short.</summary>
+        public PackedSamples Finish()
+        {
+            if (inBlock > 0)
+                WriteBlock();
+            if (blockStarts.Count % BlocksPerPage != 0)
+                pages.Add(writer.TakeBytes());
+            return new([.. pages], [.. blockStarts], 2 * frames);
+        }
+
+        public void Dispose() => writer.Dispose();
+
+        void WriteBlock()
+        {
+            blockStarts.Add(writer.BytePosition);
+            WriteChannel(writer, left.AsSpan(0, inBlock), leftovers);
+            WriteChannel(writer, side.AsSpan(0, inBlock), leftovers);
+            writer.AlignToByte();
+            inBlock = 0;
+            if (blockStarts.Count % BlocksPerPage == 0)
+                pages.Add(writer.TakeBytes());
+        }
+    }
+
     /// <summary>
     /// Bits from the lowest of each byte up, into room for the worst case outside the collector's heap: only the bytes
-    /// written are touched, and only the finished array is the collector's. Grown in the heap, a track's bytes were
+    /// written are touched, and only the finished pages are the collector's. Grown in the heap, a track's bytes were
     /// made three times over, megabytes each, whenever the music changed.
     /// </summary>
     sealed unsafe class BitWriter(int capacity) : IDisposable
@@ -231,7 +264,13 @@ public sealed class PackedSamples
                 Write(0, 8 - pendingBits);
         }
 
-        public byte[] ToArray() => new ReadOnlySpan<byte>(bytes, length).ToArray();
+        /// <summary>The bytes written since the last time, which must end on a byte's edge; the room is written again from its start.</summary>
+        public byte[] TakeBytes()
+        {
+            var taken = new ReadOnlySpan<byte>(bytes, length).ToArray();
+            length = 0;
+            return taken;
+        }
 
         public void Dispose()
         {

@@ -33,6 +33,7 @@ public sealed class RandomStreamTests
             Assert.Equal(expected.Next(from, until), stream.Next(from, until));
             if (until - (long)from <= int.MaxValue)
                 Assert.Equal(expected.Next(until - from), stream.Next(until - from));
+            Assert.Equal(expected.NextSingle(), stream.NextSingle());
         }
     }
 }

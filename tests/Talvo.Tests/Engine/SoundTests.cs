@@ -97,6 +97,18 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(opening, tracks[^1].Samples[..4000]);
     }
 
+    [Theory]
+    [InlineData("music/boss")]
+    [InlineData("heal")]
+    public void A_clip_made_a_piece_at_a_time_is_the_one_made_whole(string name)
+    {
+        var score = new Score($"sound/{name}.sound");
+        var whole = Synthesiser.Render(score, int.MaxValue).Unpack();
+        // An odd length puts the pieces' edges everywhere against the notes, the loop's seam and the effect's end.
+        Assert.Equal(whole, Synthesiser.Render(score, 1237).Unpack());
+        Assert.Equal(whole, Clip.Named(name).Samples);
+    }
+
     public static TheoryData<string> Signals() => ["silence", "full scale square", "noise", "one spike", "track"];
 
     [Theory]
