@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Talvo.Engine;
@@ -60,19 +61,23 @@ public sealed class PackedSamples
 
     static void WriteChannel(BitWriter writer, ReadOnlySpan<int> channel, Span<int> leftovers)
     {
-        var (order, smallest) = (0, long.MaxValue);
-        for (var candidate = 0; candidate < Orders; candidate++)
+        // Every guess is tried in one reading of the channel.
+        Span<long> sums = stackalloc long[Orders];
         {
-            long sum = 0;
             int last = 0, before = 0, earlier = 0;
             foreach (var sample in channel)
             {
-                sum += Math.Abs(sample - Guess(candidate, last, before, earlier));
+                sums[0] += Math.Abs(sample - Guess(0, last, before, earlier));
+                sums[1] += Math.Abs(sample - Guess(1, last, before, earlier));
+                sums[2] += Math.Abs(sample - Guess(2, last, before, earlier));
+                sums[3] += Math.Abs(sample - Guess(3, last, before, earlier));
                 (last, before, earlier) = (sample, last, before);
             }
-            if (sum < smallest)
-                (order, smallest) = (candidate, sum);
         }
+        var (order, smallest) = (0, long.MaxValue);
+        for (var candidate = 0; candidate < Orders; candidate++)
+            if (sums[candidate] < smallest)
+                (order, smallest) = (candidate, sums[candidate]);
         long total = 0;
         {
             int last = 0, before = 0, earlier = 0;
@@ -94,11 +99,8 @@ public sealed class PackedSamples
                 writer.Write((uint)value, 32);
             }
             else
-            {
-                writer.WriteOnes(quotient);
-                writer.Write(0, 1);
-                writer.Write((uint)value & ((1u << riceBits) - 1), riceBits);
-            }
+                // The ones, the zero that ends them and the plain part, in one go.
+                writer.Write((1ul << quotient) - 1 | (ulong)((uint)value & ((1u << riceBits) - 1)) << (quotient + 1), quotient + 1 + riceBits);
         }
     }
 
@@ -232,23 +234,26 @@ public sealed class PackedSamples
     /// </summary>
     sealed unsafe class BitWriter(int capacity) : IDisposable
     {
-        byte* bytes = (byte*)NativeMemory.Alloc((nuint)capacity);
+        // A spare word at the end, as whole words are stored of which only some bytes count.
+        byte* bytes = (byte*)NativeMemory.Alloc((nuint)capacity + sizeof(ulong));
         ulong pending;
         int pendingBits, length;
 
         public int BytePosition => length + pendingBits / 8;
 
-        public void Write(uint value, int count)
+        /// <summary>The lowest <paramref name="count"/> bits of <paramref name="value"/>, at most 56; the others are 0.</summary>
+        public void Write(ulong value, int count)
         {
-            if (count == 0)
-                return;
-            pending |= (ulong)value << pendingBits;
+            pending |= value << pendingBits;
             pendingBits += count;
-            while (pendingBits >= 8)
-            {
-                Put((byte)pending);
-                (pending, pendingBits) = (pending >> 8, pendingBits - 8);
-            }
+            if (pendingBits < 8)
+                return;
+            var whole = pendingBits / 8;
+            if (length + whole > capacity)
+                throw new InvalidOperationException("The samples took more room than their worst case.");
+            Unsafe.WriteUnaligned(bytes + length, pending);
+            length += whole;
+            (pending, pendingBits) = (pending >> (whole * 8), pendingBits % 8);
         }
 
         public void WriteOnes(int count)
@@ -276,13 +281,6 @@ public sealed class PackedSamples
         {
             NativeMemory.Free(bytes);
             bytes = null;
-        }
-
-        void Put(byte value)
-        {
-            if (length == capacity)
-                throw new InvalidOperationException("The samples took more room than their worst case.");
-            bytes[length++] = value;
         }
     }
 

@@ -29,7 +29,7 @@ internal static class Synthesiser
     {
         var end = score.Notes.Max(note => note.Start + Length(note));
         var frames = (int)((Math.Max(end, score.LoopLength) + (score.Reverb > 0 ? ReverbTail : 0)) * Rate) + 2;
-        var sounds = new Sounds(score);
+        using var sounds = new Sounds(score);
         pieceFrames = Math.Min(pieceFrames, frames);
         return score.LoopLength > 0
             ? Looped(score, sounds, frames, pieceFrames, (int)(score.LoopLength * Rate) * 2)
@@ -44,15 +44,15 @@ internal static class Synthesiser
         // The beginning waits for the end to be laid over it, in the order that the end's samples come.
         var beginning = new float[Math.Min(length, frames * 2 - length)];
         var loudest = float.Epsilon;
-        using (var playing = new Playing(score, sounds, frames, pieceFrames))
-            for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-                for (int i = 0, at = playing.Start * 2; i < piece.Length; i++, at++)
-                    if (at < beginning.Length)
-                        beginning[at] = piece[i];
-                    else if (at >= length)
-                        beginning[at % length] += piece[i];
-                    else
-                        loudest = Math.Max(loudest, Math.Abs(piece[i]));
+        var playing = new Playing(score, sounds, frames, pieceFrames, sounds.KeptBetween(frames, length / 2, pieceFrames));
+        for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
+            for (int i = 0, at = playing.Start * 2; i < piece.Length; i++, at++)
+                if (at < beginning.Length)
+                    beginning[at] = piece[i];
+                else if (at >= length)
+                    beginning[at % length] += piece[i];
+                else
+                    loudest = Math.Max(loudest, Math.Abs(piece[i]));
         loudest = Math.Max(loudest, Loudest(beginning));
 
         var scale = Scale(score, loudest);
@@ -60,10 +60,10 @@ internal static class Synthesiser
         for (var at = 0; at < beginning.Length; at += 2)
             packer.Add((short)(beginning[at] * scale), (short)(beginning[at + 1] * scale));
         // Only the samples after the beginning are wanted from the second playing, and nothing past the loop.
-        using (var playing = new Playing(score, sounds, length / 2, pieceFrames))
-            for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-                for (var i = Math.Max(0, beginning.Length - playing.Start * 2); i < piece.Length; i += 2)
-                    packer.Add((short)(piece[i] * scale), (short)(piece[i + 1] * scale));
+        playing = new Playing(score, sounds, length / 2, pieceFrames);
+        for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
+            for (var i = Math.Max(0, beginning.Length - playing.Start * 2); i < piece.Length; i += 2)
+                packer.Add((short)(piece[i] * scale), (short)(piece[i + 1] * scale));
         return packer.Finish();
     }
 
@@ -72,25 +72,26 @@ internal static class Synthesiser
     {
         // The loudest of each piece, which tells the piece in which the sound ends before it is made again.
         var loudestOfPiece = new float[(frames + pieceFrames - 1) / pieceFrames];
-        using (var playing = new Playing(score, sounds, frames, pieceFrames))
-            for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-                loudestOfPiece[playing.Start / pieceFrames] = Loudest(piece);
+        // How far it sounds is only known after the first playing: a sound is kept as if the second went as far.
+        var playing = new Playing(score, sounds, frames, pieceFrames, sounds.KeptBetween(frames, frames, pieceFrames));
+        for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
+            loudestOfPiece[playing.Start / pieceFrames] = Loudest(piece);
         var loudest = Loudest(loudestOfPiece);
         var floor = loudest * Silence;
         var lastPiece = Math.Max(0, Array.FindLastIndex(loudestOfPiece, pieceLoudest => pieceLoudest > floor));
 
         var scale = Scale(score, loudest);
         using var packer = new PackedSamples.Packer();
-        using (var playing = new Playing(score, sounds, Math.Min(frames, (lastPiece + 1) * pieceFrames), pieceFrames))
-            for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-            {
-                var last = piece.Length - 1;
-                if (playing.Start / pieceFrames == lastPiece)
-                    while (last >= 0 && Math.Abs(piece[last]) <= floor)
-                        last--;
-                for (var at = 0; at < last / 2 * 2 + 2; at += 2)
-                    packer.Add((short)(piece[at] * scale), (short)(piece[at + 1] * scale));
-            }
+        playing = new Playing(score, sounds, Math.Min(frames, (lastPiece + 1) * pieceFrames), pieceFrames);
+        for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
+        {
+            var last = piece.Length - 1;
+            if (playing.Start / pieceFrames == lastPiece)
+                while (last >= 0 && Math.Abs(piece[last]) <= floor)
+                    last--;
+            for (var at = 0; at < last / 2 * 2 + 2; at += 2)
+                packer.Add((short)(piece[at] * scale), (short)(piece[at + 1] * scale));
+        }
         return packer.Finish();
     }
 
@@ -105,14 +106,18 @@ internal static class Synthesiser
     }
 
     /// <summary>
-    /// The distinct sounds of a score, each a note as it sounds alone, and where each starts in the noise. The sounds
-    /// draw on one stream of noise in the order that the score first names them, whatever the time at which they play.
+    /// The distinct sounds of a score, each a note as it sounds alone, made when first wanted and kept until let go. The
+    /// sounds draw on one stream of noise in the order that the score first names them, whatever the time at which they
+    /// are made, so each keeps where its numbers start.
     /// </summary>
-    sealed class Sounds
+    sealed class Sounds : IDisposable
     {
+        readonly List<RandomStream> noise = [];
+        readonly List<Scratch?> made = [];
+
         public Sounds(Score score)
         {
-            var noise = new RandomStream(1);
+            var stream = new RandomStream(1);
             var known = new Dictionary<Note, int>();
             foreach (var note in score.Notes)
             {
@@ -121,28 +126,113 @@ internal static class Synthesiser
                 {
                     known[sound] = index = Notes.Count;
                     Notes.Add(sound);
-                    Noise.Add(new(noise));
+                    Lengths.Add((int)(Length(sound) * Rate) + 1);
+                    noise.Add(new(stream));
+                    made.Add(null);
                     for (var draws = sound.Instrument.Sum(layer => layer.Draws(sound.Pitch, sound.Length)); draws > 0; draws--)
-                        noise.NextSingle();
+                        stream.NextSingle();
                 }
                 OfNote.Add(index);
+                Starts.Add((int)(note.Start * Rate));
             }
         }
 
         public List<Note> Notes { get; } = [];
 
-        /// <summary>For each note of the score, its sound.</summary>
+        /// <summary>The samples in each sound.</summary>
+        public List<int> Lengths { get; } = [];
+
+        /// <summary>For each note of the score, its sound, and the frame at which it starts.</summary>
         public List<int> OfNote { get; } = [];
 
-        List<RandomStream> Noise { get; } = [];
+        public List<int> Starts { get; } = [];
 
-        public Scratch Play(int sound)
+        public Span<float> Samples(int sound) => (made[sound] ??= Play(sound)).Span;
+
+        public void LetGo(int sound)
+        {
+            made[sound]?.Dispose();
+            made[sound] = null;
+        }
+
+        public void Dispose()
+        {
+            for (var sound = 0; sound < made.Count; sound++)
+                LetGo(sound);
+        }
+
+        /// <summary>The first and last pieces in which each sound is heard, in a playing of so many frames; -1 for one not heard.</summary>
+        public (int First, int Last)[] Heard(int frames, int pieceFrames)
+        {
+            var heard = Enumerable.Repeat((First: int.MaxValue, Last: -1), Notes.Count).ToArray();
+            for (var note = 0; note < OfNote.Count; note++)
+                if (Starts[note] < frames)
+                {
+                    ref var sound = ref heard[OfNote[note]];
+                    var last = (Math.Min(Starts[note] + Lengths[OfNote[note]], frames) - 1) / pieceFrames;
+                    sound = (Math.Min(sound.First, Starts[note] / pieceFrames), Math.Max(sound.Last, last));
+                }
+            return heard;
+        }
+
+        /// <summary>
+        /// The sounds worth keeping from one playing to the next rather than making them again: those heard from near the
+        /// start to near the end, as far as they fit under the most that either playing holds at once anyway.
+        /// </summary>
+        public bool[] KeptBetween(int firstFrames, int secondFrames, int pieceFrames)
+        {
+            var (first, second) = (Heard(firstFrames, pieceFrames), Heard(secondFrames, pieceFrames));
+            var (heldInFirst, heldInSecond) = (Held(first, firstFrames, pieceFrames), Held(second, secondFrames, pieceFrames));
+            var most = Math.Max(heldInFirst.Max(), heldInSecond.Max());
+            var kept = new bool[Notes.Count];
+            var worthKeeping = Enumerable.Range(0, Notes.Count).Where(sound => second[sound].Last >= 0)
+                .OrderBy(sound => heldInFirst.Length - first[sound].Last + second[sound].First);
+            foreach (var sound in worthKeeping)
+            {
+                // Held on after the first playing's last use of it, and before the second's first.
+                var after = heldInFirst.AsSpan(first[sound].Last + 1);
+                var before = heldInSecond.AsSpan(0, second[sound].First);
+                if (Fits(after) && Fits(before))
+                {
+                    Add(after);
+                    Add(before);
+                    kept[sound] = true;
+                }
+
+                bool Fits(Span<long> held)
+                {
+                    foreach (var samples in held)
+                        if (samples + Lengths[sound] > most)
+                            return false;
+                    return true;
+                }
+
+                void Add(Span<long> held)
+                {
+                    foreach (ref var samples in held)
+                        samples += Lengths[sound];
+                }
+            }
+            return kept;
+        }
+
+        /// <summary>The samples of the sounds held in each piece.</summary>
+        long[] Held((int First, int Last)[] heard, int frames, int pieceFrames)
+        {
+            var held = new long[(frames + pieceFrames - 1) / pieceFrames];
+            for (var sound = 0; sound < heard.Length; sound++)
+                for (var piece = heard[sound].First; piece <= heard[sound].Last; piece++)
+                    held[piece] += Lengths[sound];
+            return held;
+        }
+
+        Scratch Play(int sound)
         {
             var note = Notes[sound];
-            var samples = new Scratch((int)(Length(note) * Rate) + 1);
-            var noise = new RandomStream(Noise[sound]);
+            var samples = new Scratch(Lengths[sound]);
+            var numbers = new RandomStream(noise[sound]);
             foreach (var layer in note.Instrument)
-                layer.AddTo(samples.Span, note.Pitch, note.Length, noise);
+                layer.AddTo(samples.Span, note.Pitch, note.Length, numbers);
             return samples;
         }
     }
@@ -150,33 +240,25 @@ internal static class Synthesiser
     /// <summary>
     /// One playing of the score from its start, a piece at a time. Each sample's notes are added in the score's order,
     /// and the room's filters carry their state from piece to piece, so every sample is the same as if the whole were
-    /// made at once. A sound is made when a note first needs it and let go after the last note that needs it.
+    /// made at once. A sound is let go after the piece in which it is last heard, unless it is kept for another playing.
     /// </summary>
-    sealed class Playing : IDisposable
+    sealed class Playing
     {
         readonly Score score;
         readonly Sounds sounds;
         readonly int frames, pieceFrames;
-        readonly int[] starts, lengths, byStart;
-        readonly int[] lastUse;
-        readonly Scratch?[] played;
+        readonly int[] byStart, lastHeard;
+        readonly bool[]? kept;
         readonly List<int> sounding = [];
         readonly Room[] rooms;
         readonly float[] mix;
         int next, nextToStart;
 
-        public Playing(Score score, Sounds sounds, int frames, int pieceFrames)
+        public Playing(Score score, Sounds sounds, int frames, int pieceFrames, bool[]? kept = null)
         {
-            (this.score, this.sounds, this.frames, this.pieceFrames) = (score, sounds, frames, pieceFrames);
-            var notes = score.Notes;
-            starts = [.. notes.Select(note => (int)(note.Start * Rate))];
-            lengths = [.. sounds.OfNote.Select(sound => (int)(Length(sounds.Notes[sound]) * Rate) + 1)];
-            byStart = [.. Enumerable.Range(0, notes.Count).OrderBy(note => starts[note])];
-            // The piece in which each sound is last heard.
-            lastUse = new int[sounds.Notes.Count];
-            for (var note = 0; note < notes.Count; note++)
-                lastUse[sounds.OfNote[note]] = Math.Max(lastUse[sounds.OfNote[note]], (Math.Min(starts[note] + lengths[note], frames) - 1) / pieceFrames);
-            played = new Scratch?[sounds.Notes.Count];
+            (this.score, this.sounds, this.frames, this.pieceFrames, this.kept) = (score, sounds, frames, pieceFrames, kept);
+            byStart = [.. Enumerable.Range(0, score.Notes.Count).OrderBy(note => sounds.Starts[note])];
+            lastHeard = [.. sounds.Heard(frames, pieceFrames).Select(heard => heard.Last)];
             rooms = score.Reverb > 0 ? [new(0, pieceFrames), new(1, pieceFrames)] : [];
             mix = new float[pieceFrames * 2];
         }
@@ -197,19 +279,15 @@ internal static class Synthesiser
             AddNotes(piece);
             foreach (var room in rooms)
                 room.AddTo(piece, score.Reverb);
-            LetGo();
+            for (var sound = 0; sound < lastHeard.Length; sound++)
+                if (lastHeard[sound] == Start / pieceFrames && kept?[sound] is not true)
+                    sounds.LetGo(sound);
             return piece;
-        }
-
-        public void Dispose()
-        {
-            foreach (var samples in played)
-                samples?.Dispose();
         }
 
         void AddNotes(Span<float> piece)
         {
-            while (nextToStart < byStart.Length && starts[byStart[nextToStart]] < next)
+            while (nextToStart < byStart.Length && sounds.Starts[byStart[nextToStart]] < next)
             {
                 var note = byStart[nextToStart++];
                 // Kept in the score's order, which is the order in which each sample's notes are added.
@@ -219,28 +297,17 @@ internal static class Synthesiser
             foreach (var note in sounding)
             {
                 var sound = sounds.OfNote[note];
-                var samples = (played[sound] ??= sounds.Play(sound)).Span;
-                var (from, to) = (Math.Max(Start, starts[note]), Math.Min(next, starts[note] + samples.Length));
+                var samples = sounds.Samples(sound);
+                var start = sounds.Starts[note];
+                var (from, to) = (Math.Max(Start, start), Math.Min(next, start + samples.Length));
                 var (gain, pan) = (score.Notes[note].Gain, score.Notes[note].Pan);
                 var (left, right) = (gain * MathF.Sqrt(1 - pan), gain * MathF.Sqrt(1 + pan));
-                for (var frame = from; frame < to; frame++)
-                {
-                    var (sample, at) = (samples[frame - starts[note]], 2 * (frame - Start));
-                    (piece[at], piece[at + 1]) = (piece[at] + sample * left, piece[at + 1] + sample * right);
-                }
+                var heard = samples[(from - start)..(to - start)];
+                var target = piece[(2 * (from - Start))..];
+                for (var i = 0; i < heard.Length; i++)
+                    (target[2 * i], target[2 * i + 1]) = (target[2 * i] + heard[i] * left, target[2 * i + 1] + heard[i] * right);
             }
-            sounding.RemoveAll(note => starts[note] + lengths[note] <= next);
-        }
-
-        void LetGo()
-        {
-            var piece = Start / pieceFrames;
-            for (var sound = 0; sound < played.Length; sound++)
-                if (played[sound] is { } samples && lastUse[sound] <= piece)
-                {
-                    samples.Dispose();
-                    played[sound] = null;
-                }
+            sounding.RemoveAll(note => sounds.Starts[note] + sounds.Lengths[sounds.OfNote[note]] <= next);
         }
     }
 
@@ -253,38 +320,55 @@ internal static class Synthesiser
         readonly float[] dulled = new float[Echoes.Length];
         readonly float[][] diffusers = [.. Diffusers.Select(length => new float[length])];
         readonly int[] diffuserAt = new int[Diffusers.Length];
-        readonly float[] wetPiece = new float[pieceFrames];
+        readonly float[] dryPiece = new float[pieceFrames], wetPiece = new float[pieceFrames];
 
         public void AddTo(Span<float> mix, float amount)
         {
+            var dry = dryPiece.AsSpan(0, mix.Length / 2);
             var wet = wetPiece.AsSpan(0, mix.Length / 2);
+            for (var i = 0; i < dry.Length; i++)
+                dry[i] = mix[2 * i + channel];
             wet.Clear();
             for (var e = 0; e < echoes.Length; e++)
-            {
-                var echo = echoes[e];
-                var (at, dull) = (echoAt[e], dulled[e]);
-                for (var i = 0; i < wet.Length; i++, at = at + 1 == echo.Length ? 0 : at + 1)
+                // In runs that end where the line comes round to its start.
+                for (var i = 0; i < wet.Length;)
                 {
-                    wet[i] += echo[at];
-                    dull += (echo[at] - dull) * 0.55f;
-                    // The tiny constant keeps a dying echo out of the slow denormal numbers.
-                    echo[at] = mix[2 * i + channel] + dull * 0.78f + 1e-12f;
+                    var run = Math.Min(wet.Length - i, echoes[e].Length - echoAt[e]);
+                    Echo(echoes[e].AsSpan(echoAt[e], run), dry.Slice(i, run), wet.Slice(i, run), ref dulled[e]);
+                    (i, echoAt[e]) = (i + run, echoAt[e] + run == echoes[e].Length ? 0 : echoAt[e] + run);
                 }
-                (echoAt[e], dulled[e]) = (at, dull);
-            }
             for (var d = 0; d < diffusers.Length; d++)
-            {
-                var echo = diffusers[d];
-                var at = diffuserAt[d];
-                for (var i = 0; i < wet.Length; i++, at = at + 1 == echo.Length ? 0 : at + 1)
+                for (var i = 0; i < wet.Length;)
                 {
-                    var stored = wet[i] + echo[at] * 0.5f;
-                    (wet[i], echo[at]) = (echo[at] - stored * 0.5f, stored);
+                    var run = Math.Min(wet.Length - i, diffusers[d].Length - diffuserAt[d]);
+                    Diffuse(diffusers[d].AsSpan(diffuserAt[d], run), wet.Slice(i, run));
+                    (i, diffuserAt[d]) = (i + run, diffuserAt[d] + run == diffusers[d].Length ? 0 : diffuserAt[d] + run);
                 }
-                diffuserAt[d] = at;
-            }
             for (var i = 0; i < wet.Length; i++)
                 mix[2 * i + channel] += wet[i] * amount * 0.3f;
+        }
+
+        static void Echo(Span<float> line, ReadOnlySpan<float> dry, Span<float> wet, ref float dulled)
+        {
+            var dull = dulled;
+            for (var i = 0; i < line.Length; i++)
+            {
+                var echoed = line[i];
+                wet[i] += echoed;
+                dull += (echoed - dull) * 0.55f;
+                // The tiny constant keeps a dying echo out of the slow denormal numbers.
+                line[i] = dry[i] + dull * 0.78f + 1e-12f;
+            }
+            dulled = dull;
+        }
+
+        static void Diffuse(Span<float> line, Span<float> wet)
+        {
+            for (var i = 0; i < line.Length; i++)
+            {
+                var stored = wet[i] + line[i] * 0.5f;
+                (wet[i], line[i]) = (line[i] - stored * 0.5f, stored);
+            }
         }
     }
 
