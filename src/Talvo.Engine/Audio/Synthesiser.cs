@@ -5,14 +5,14 @@ namespace Talvo.Engine;
 /// <summary>
 /// Turns a score into stereo samples. The same score always gives the same sound. The mix is made a piece of time at a
 /// time, twice: once to find its loudest sample, which sets the scale, and once to write it. So no buffer of the whole
-/// mix is ever kept, only the notes that are sounding and, for a track, the beginning that its ringing end is laid over.
+/// mix is ever kept, only the sounds heard about then and, for a track, the beginning that its ringing end is laid over.
 /// </summary>
 internal static class Synthesiser
 {
     const int Rate = Clip.SampleRate;
     const float ReverbTail = 1.6f;
 
-    // Some tenths of a second: small enough to stay in the processor's cache, large enough that a note is looked at rarely.
+    // A tenth of a second: small enough to stay in the processor's cache, large enough that a note is looked at rarely.
     const int PieceFrames = 4096;
 
     // An effect ends where it has fallen this far below its peak.
