@@ -39,8 +39,13 @@ public sealed partial class bg_repeat_script : play_component
         if (!player_act.adven_bool && !player_act.dungeon_start_normal_bool)
             Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.monsters_ahead(game_manager.stage_num));
         Runtime.Current.Host.PrepareAhead(monster_script.bosses_set, game_manager.after_prologue ? [] : monster_script.bosses_ahead(game_manager.stage_num, bg_name));
+        scenery_obj.Active = true;
         if (bg_name == now_bg)
+        {
+            // Made for the first time, or again after a stay in the village long enough for them to give their room away.
+            Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(now_bg)));
             return;
+        }
         changing?.Stop();
         changing = Run(bg_change(bg_name));
     }

@@ -5,7 +5,8 @@ sealed class scenery_layout : layout
 {
     public static void build()
     {
-        var road = bg_repeat_script.scenery_obj = new(scene.World);
+        // The village covers the road until the party first sets out, so its layers are not made with the scene: bg_set shows it.
+        var road = bg_repeat_script.scenery_obj = new(scene.World) { Active = false };
         bg_repeat_script.bg_2_set = new(road, "far", 40);
         bg_repeat_script.bg_1_set = new(road, "middle", 30);
         bg_repeat_script.ground_set = new(road, "ground", 20);

@@ -29,6 +29,47 @@ public sealed class EffectTests : play_component
         }
     }
 
+    /// <summary>
+    /// The village covers the road, so nothing of it is made with the village; on every way onto the road its layers are asked
+    /// for as the party sets out, long enough before they are first drawn to be made and sent up, and still held then.
+    /// </summary>
+    [Theory]
+    [InlineData("stage"), InlineData("stage, once more"), InlineData("dungeon"), InlineData("adventure"), InlineData("prologue")]
+    public void TheRoadIsAskedForAsThePartySetsOutAndInTimeForItsFirstShowing(string way)
+    {
+        var asked = new Dictionary<Sprite, long>();
+        using var game = new HeadlessGame();
+        game.Prepared = sprite => asked[sprite] = game.Frames;
+        if (way == "prologue")
+            game.Boot();
+        else
+            game.Run("store INTRO_CHK 100\nstore KEY_TOTAL 100\nstore EVENT_OK_COUNT 20\nboot");
+        scenery_layer[] layers = [bg_repeat_script.bg_2_set, bg_repeat_script.bg_1_set, bg_repeat_script.ground_set, bg_repeat_script.wood_set];
+        var road = layers.SelectMany(layer => Enumerable.Range(0, stage_themes.names.Length).Select(layer.picture)).ToHashSet();
+        Assert.DoesNotContain(asked.Keys, road.Contains);
+
+        bool shown() => bg_repeat_script.scenery_obj.Shown && bg_repeat_script.scenery_obj.Tint.A > 0;
+        switch (way)
+        {
+            case "stage":
+                game.Run("click scene.btn_battle");
+                break;
+            case "stage, once more":
+                game.Run("click scene.btn_battle\nuntil game_manager.command_start == true within 3\ncall player_act.battle_out\nwait 60");
+                game.Run("click scene.btn_battle");
+                break;
+            case "dungeon" or "adventure":
+                game.Run($"click text_script.text_dungeon\nwait 1.5\nclick player_act.dungeon_btn_obj[{(way == "adventure" ? 1 : 2)}]");
+                break;
+        }
+        if (way == "prologue")
+            new Bot(game).Require(shown, 120);
+        else
+            game.Until(shown, 3);
+
+        Assert.All(layers, layer => Assert.InRange(game.Frames - asked.GetValueOrDefault(layer.picture(bg_repeat_script.now_bg), long.MinValue / 2), 30, 120));
+    }
+
     [Fact]
     public void TheSceneryCoversTheViewFarDownTheRoadAndInTheNextFight()
     {
