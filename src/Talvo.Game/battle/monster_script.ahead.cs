@@ -34,6 +34,10 @@ public sealed partial class monster_script
         return [.. bosses.SelectMany(who => sprites_of(boss_moves_of(who.family).body, who))];
     }
 
+    /// <summary>The body and portrait of the king who awaits at this stage, if any: the prologue's fight brings him and no other.</summary>
+    public List<Sprite> king_ahead(int stage) =>
+        bestiary.kings.TryGetValue(stage, out var king) ? [.. sprites_of(boss_moves_of(king.boss.family).body, king.boss)] : [];
+
     /// <summary>
     /// From the party's setting off towards the stage's boss until they halt before him, three seconds on, when he is rolled and
     /// shown at once: readies the one whom the halt will bring, and follows him whenever something else draws from the game's

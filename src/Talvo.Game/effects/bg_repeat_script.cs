@@ -35,10 +35,10 @@ public sealed partial class bg_repeat_script : play_component
         // The monsters are readied while the scenery fades, for one may come before the fade is through. The bosses of a stage come
         // only after its waves, at the end of a walk that is long enough to ready them (monster_script.bosses_ready): until then
         // the room of those readied for the stage before is given up. The king of the very first fight comes soon after it
-        // begins, with no walk: he is readied at once.
+        // begins, with no walk, and alone: he is readied at once.
         if (!player_act.adven_bool && !player_act.dungeon_start_normal_bool)
             Runtime.Current.Host.PrepareAhead(monster_script.opponents_set, monster_script.monsters_ahead(game_manager.stage_num));
-        Runtime.Current.Host.PrepareAhead(monster_script.bosses_set, game_manager.after_prologue ? [] : monster_script.bosses_ahead(game_manager.stage_num, bg_name));
+        Runtime.Current.Host.PrepareAhead(monster_script.bosses_set, game_manager.after_prologue ? [] : monster_script.king_ahead(game_manager.stage_num));
         scenery_obj.Active = true;
         if (bg_name == now_bg)
         {

@@ -31,7 +31,8 @@ public sealed class EffectTests : play_component
 
     /// <summary>
     /// The village covers the road, so nothing of it is made with the village; on every way onto the road its layers are asked
-    /// for as the party sets out, long enough before they are first drawn to be made and sent up, and still held then.
+    /// for as the party sets out, long enough before they are first drawn to be made and sent up, and still held then. The
+    /// prologue's fight readies its king, and no boss whom a stage might roll.
     /// </summary>
     [Theory]
     [InlineData("stage"), InlineData("stage, once more"), InlineData("dungeon"), InlineData("adventure"), InlineData("prologue")]
@@ -68,6 +69,8 @@ public sealed class EffectTests : play_component
             game.Until(shown, 3);
 
         Assert.All(layers, layer => Assert.InRange(game.Frames - asked.GetValueOrDefault(layer.picture(bg_repeat_script.now_bg), long.MinValue / 2), 30, 120));
+        if (way == "prologue")
+            Assert.Equal(monster_script.king_ahead(game_manager.stage_num).ToHashSet(), game.HeldAhead[monster_script.bosses_set].Keys.ToHashSet());
     }
 
     [Fact]
