@@ -24,13 +24,19 @@ sealed class ArtGroup
     readonly WeakReference<Dictionary<string, XElement>> elements;
 
     /// <summary>
-    /// The parsed files, held while they are sure to be read again: until the last drawing of the group is recorded, and for good
-    /// if other groups' drawings use its parts, which may be recorded at any time. Held only by the drawings being recorded, they
-    /// would be parsed once more after every collection between two recordings.
+    /// The parsed files, held while they are sure to be read again: from the first recording of one of the group's drawings until
+    /// the last is recorded, and while drawings of other groups that use its parts wait to be recorded. Held only by the drawings
+    /// being recorded, they would be parsed once more after every collection between two recordings. Finding a drawing parses
+    /// the files too, but does not keep them: many groups are looked into long before they are drawn, or never drawn at all.
     /// </summary>
     Dictionary<string, XElement>? kept;
-    bool isShared;
     int unrecorded;
+
+    /// <summary>The groups whose drawings use this one's parts, which keep it parsed while they wait to be recorded.</summary>
+    readonly HashSet<ArtGroup> users = [];
+
+    /// <summary>The groups whose parts this one's drawings use, to be let go once its own drawings are all recorded.</summary>
+    readonly HashSet<ArtGroup> used = [];
 
     ArtGroup(string name)
     {
@@ -43,8 +49,6 @@ sealed class ArtGroup
                 sprites.Add(id, new Sprite($"{Name}/{id}", this, id, element));
         elements = new(parsed);
         unrecorded = sprites.Count;
-        if (unrecorded > 0)
-            kept = parsed;
     }
 
     public string Name { get; }
@@ -76,23 +80,45 @@ sealed class ArtGroup
 
     public Sprite? FindSprite(string id) => sprites.GetValueOrDefault(id);
 
-    public XElement? FindElement(string id) => Elements().GetValueOrDefault(id);
-
-    /// <summary>An element that a drawing of another group uses.</summary>
-    public XElement? FindPart(string id)
+    /// <summary>An element of the group, read to record one of its drawings.</summary>
+    public XElement? FindElement(string id)
     {
         lock (parsing)
+            return (unrecorded > 0 ? kept ??= Elements() : Elements()).GetValueOrDefault(id);
+    }
+
+    /// <summary>An element that a drawing of another group uses.</summary>
+    public XElement? FindPart(string id, ArtGroup user)
+    {
+        XElement? part;
+        lock (parsing)
         {
-            isShared = true;
-            return (kept ??= Elements()).GetValueOrDefault(id);
+            users.Add(user);
+            part = (kept ??= Elements()).GetValueOrDefault(id);
         }
+        lock (user.parsing)
+            user.used.Add(this);
+        return part;
     }
 
     /// <summary>Called once for each of its drawings, when it has been recorded or has failed to be.</summary>
     public void Recorded()
     {
+        ArtGroup[] done;
         lock (parsing)
-            if (--unrecorded == 0 && !isShared)
+        {
+            if (--unrecorded > 0)
+                return;
+            done = [this, .. used];
+        }
+        foreach (var group in done)
+            group.LetGoIfUnused();
+    }
+
+    void LetGoIfUnused()
+    {
+        lock (parsing)
+            if (unrecorded == 0 && users.All(user => Volatile.Read(ref user.unrecorded) == 0))
                 kept = null;
     }
 

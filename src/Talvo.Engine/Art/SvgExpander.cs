@@ -14,10 +14,14 @@ sealed partial class SvgExpander
     static readonly HashSet<string> NotCopied = ["id", "href", "cel", "depth", "lens", "slice"];
     static readonly HashSet<string> Definitions = ["defs", "clipPath", "mask", "filter", "pattern", "linearGradient", "radialGradient", "title", "desc"];
 
+    readonly ArtGroup owner;
     readonly XElement definitions = new(Svg + "defs");
     readonly Dictionary<object, string> definedIds = [];
     int idCount;
     int useDepth;
+
+    /// <param name="owner">The group of the drawing, which holds the parts of other groups that it uses parsed until it is recorded.</param>
+    SvgExpander(ArtGroup owner) => this.owner = owner;
 
     /// <summary>
     /// The documents to paint, one over the other. A landscape is cut into several, because
@@ -28,7 +32,7 @@ sealed partial class SvgExpander
         var children = new Queue<XElement>(Painted(drawing));
         var isOneLayer = drawing.Attributes().Any(attribute => attribute.Name.LocalName is "opacity" or "filter" or "mask" or "style");
         while (children.Count > 0)
-            yield return new SvgExpander().Document(drawing, children, isOneLayer ? int.MaxValue : ElementsPerDocument);
+            yield return new SvgExpander(ArtGroup.Of(drawing)).Document(drawing, children, isOneLayer ? int.MaxValue : ElementsPerDocument);
     }
 
     XElement Document(XElement drawing, Queue<XElement> children, int enoughElements)
@@ -112,16 +116,16 @@ sealed partial class SvgExpander
         return $"{transform} {SvgNumbers.Translation((float?)element.Attribute("x") ?? 0, (float?)element.Attribute("y") ?? 0)}".Trim();
     }
 
-    static XElement Target(XElement referrer)
+    XElement Target(XElement referrer)
     {
         var href = HrefOf(referrer) ?? "";
         return Find(referrer, href) ?? throw new ContentException(ArtGroup.PlaceOf(referrer), $"there is no \"{href}\"");
     }
 
-    static XElement? Find(XElement referrer, string reference) => reference.Split('#') switch
+    XElement? Find(XElement referrer, string reference) => reference.Split('#') switch
     {
         ["", var id] => ArtGroup.Of(referrer).FindElement(id),
-        [var group, var id] => ArtGroup.Named(group).FindPart(id),
+        [var group, var id] => ArtGroup.Named(group).FindPart(id, owner),
         _ => null,
     };
 

@@ -71,6 +71,44 @@ public class SvgRecorderTests
         Assert.Equal(parses, scenery.Parses);
     }
 
+    [Fact]
+    public void A_group_is_kept_parsed_only_from_its_first_recording_and_its_parts_while_drawings_that_use_them_wait()
+    {
+        var folder = Directory.CreateTempSubdirectory("art-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "art"));
+            File.WriteAllText(Path.Combine(folder.FullName, "art", "kept_parts.svg"), """
+                <svg xmlns="http://www.w3.org/2000/svg"><defs><g id="wheel"><circle r="4" fill="red"/></g></defs></svg>
+                """);
+            File.WriteAllText(Path.Combine(folder.FullName, "art", "kept_cart.svg"), """
+                <svg xmlns="http://www.w3.org/2000/svg">
+                  <g id="cart"><rect width="20" height="8" fill="brown"/><use href="kept_parts#wheel" x="4" y="8"/></g>
+                  <g id="sign"><rect width="10" height="10" fill="white"/></g>
+                </svg>
+                """);
+            Content.UseFolder(folder.FullName);
+
+            // Found long before it is drawn, as the monsters of the next stage are, it is not held meanwhile.
+            var cart = ArtGroup.Named("kept_cart");
+            Collect();
+            Sprite.Named("kept_cart/cart").Load();
+            Assert.Equal(2, cart.Parses);
+
+            var wheel = ElementOf("kept_parts", "wheel");
+            Collect();
+            Assert.True(wheel.IsAlive, "the parts were let go while a drawing of the group that uses them waits to be recorded");
+            Sprite.Named("kept_cart/sign").Load();
+            Collect();
+            Assert.False(wheel.IsAlive, "the parts are still held once every drawing that uses them is recorded");
+        }
+        finally
+        {
+            ContentFolder.Use();
+            folder.Delete(recursive: true);
+        }
+    }
+
     static void Collect()
     {
         GC.Collect();
