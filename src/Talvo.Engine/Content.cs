@@ -5,26 +5,31 @@ namespace Talvo.Engine;
 /// <summary>The files of <c>content/</c>, by paths such as <c>art/ui.svg</c>. Safe on any thread.</summary>
 public static class Content
 {
-    static Dictionary<string, Func<Stream>> files = [];
+    /// <summary>
+    /// Each file's path, with the name that it opens by where that is not made from the path, and how they open. The game has
+    /// some two thousand files, so none keeps an opener of its own.
+    /// </summary>
+    static Files files = new([], (path, _) => throw new UnknownNameException("content file", path));
 
-    public static void UseFolder(string folder) =>
-        files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
-            file => Path.GetRelativePath(folder, file).Replace('\\', '/'),
-            file => (Func<Stream>)(() => File.OpenRead(file)));
+    public static void UseFolder(string folder) => files = new(
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), string? (_) => null),
+        (path, _) => File.OpenRead(Path.Combine(folder, path)));
 
     public static void UseEmbedded(Assembly assembly)
     {
         const string prefix = "content/";
-        files = assembly.GetManifestResourceNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToDictionary(
-            name => name[prefix.Length..].Replace('\\', '/'),
-            name => (Func<Stream>)(() => assembly.GetManifestResourceStream(name)!));
+        files = new(
+            assembly.GetManifestResourceNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToDictionary(
+                name => name[prefix.Length..].Replace('\\', '/'),
+                name => name.Contains('\\') ? name : null),
+            (path, name) => assembly.GetManifestResourceStream(name ?? prefix + path)!);
     }
 
-    public static bool Exists(string path) => files.ContainsKey(path);
+    public static bool Exists(string path) => files.Names.ContainsKey(path);
 
     /// <summary>All paths that start with the prefix, in order.</summary>
     public static IEnumerable<string> List(string prefix) =>
-        files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        files.Names.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
 
     public static string Read(string path)
     {
@@ -33,8 +38,14 @@ public static class Content
     }
 
     /// <summary>An embedded file opens as an <see cref="UnmanagedMemoryStream"/> over the program's own image.</summary>
-    public static Stream Open(string path) =>
-        files.TryGetValue(path, out var open) ? open() : throw new UnknownNameException("content file", path);
+    public static Stream Open(string path)
+    {
+        var (names, open) = files;
+        return names.TryGetValue(path, out var name) ? open(path, name) : throw new UnknownNameException("content file", path);
+    }
+
+    /// <summary>Replaced whole, so that a reader on another thread never pairs one content's names with another's opening.</summary>
+    sealed record Files(Dictionary<string, string?> Names, Func<string, string?, Stream> Open);
 }
 
 /// <summary>A drawing, animation, skin, clip or text was asked for that the content does not have.</summary>
