@@ -34,17 +34,21 @@ internal sealed class Layer(Wave wave, Settings settings)
     public float End(float noteLength) => delay + Held(noteLength) + release;
 
     /// <summary>How many numbers <see cref="AddTo"/> takes from the noise, so that a note can be played apart from those before it.</summary>
-    public int Draws(float notePitch, float noteLength) => wave switch
+    public int Draws(float notePitch, float noteLength)
     {
-        Wave.Noise => Span(noteLength) is var (from, to) ? to - from : 0,
-        Wave.Pluck => PluckedString.Length(PluckHertz(notePitch)),
-        _ => 0,
-    };
+        var (from, to) = Sounding(noteLength);
+        return wave switch
+        {
+            Wave.Noise => to - from,
+            Wave.Pluck => PluckedString.Length(PluckHertz(notePitch)),
+            _ => 0,
+        };
+    }
 
     public void AddTo(Span<float> samples, float notePitch, float noteLength, RandomStream noise)
     {
         var held = Held(noteLength);
-        var (from, to) = Span(noteLength);
+        var (from, to) = Sounding(noteLength);
         samples = samples[from..to];
         var pluck = wave == Wave.Pluck ? new PluckedString(PluckHertz(notePitch), noise) : null;
         Filter low = default, high = default, band = default;
@@ -79,7 +83,7 @@ internal sealed class Layer(Wave wave, Settings settings)
     }
 
     /// <summary>The samples of a note that this layer sounds in.</summary>
-    (int From, int To) Span(float noteLength) => ((int)(delay * Rate), (int)(End(noteLength) * Rate));
+    (int From, int To) Sounding(float noteLength) => ((int)(delay * Rate), (int)(End(noteLength) * Rate));
 
     float PluckHertz(float notePitch) => (pitch?.At(0) ?? notePitch) * ratio;
 

@@ -24,9 +24,10 @@ internal static class Synthesiser
 
     public static PackedSamples Render(Score score) => Render(score, PieceFrames);
 
-    /// <param name="pieceFrames">Only changes how much is made at once: the samples are the same for any.</param>
+    /// <param name="pieceFrames">Only changes how much is made at once: the samples are the same for any above 0.</param>
     public static PackedSamples Render(Score score, int pieceFrames)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pieceFrames);
         var end = score.Notes.Max(note => note.Start + Length(note));
         var frames = (int)((Math.Max(end, score.LoopLength) + (score.Reverb > 0 ? ReverbTail : 0)) * Rate) + 2;
         using var sounds = new Sounds(score);
@@ -75,7 +76,7 @@ internal static class Synthesiser
         // How far it sounds is only known after the first playing: a sound is kept as if the second went as far.
         var playing = new Playing(score, sounds, frames, pieceFrames, sounds.KeptBetween(frames, frames, pieceFrames));
         for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-            loudestOfPiece[playing.Start / pieceFrames] = Loudest(piece);
+            loudestOfPiece[playing.Start / pieceFrames] = Loudest(piece, least: 0);
         var loudest = Loudest(loudestOfPiece);
         var floor = loudest * Silence;
         var lastPiece = Math.Max(0, Array.FindLastIndex(loudestOfPiece, pieceLoudest => pieceLoudest > floor));
@@ -97,9 +98,13 @@ internal static class Synthesiser
 
     static float Scale(Score score, float loudest) => score.Peak * short.MaxValue / loudest;
 
-    static float Loudest(ReadOnlySpan<float> mix)
+    /// <param name="least">
+    /// The whole mix's loudest is never 0, for it divides; a piece's may be, or a silent piece would count as heard where the
+    /// floor of a silent mix is 0.
+    /// </param>
+    static float Loudest(ReadOnlySpan<float> mix, float least = float.Epsilon)
     {
-        var loudest = float.Epsilon;
+        var loudest = least;
         foreach (var sample in mix)
             loudest = Math.Max(loudest, Math.Abs(sample));
         return loudest;
