@@ -15,8 +15,10 @@ public sealed class PackedSamples
 {
     public const int BlockFrames = 1024;
 
-    // Some tens of kilobytes a page, which the collector moves and frees like any small array.
-    const int BlocksPerPage = 16;
+    // A track's page comes to some hundreds of kilobytes, among the collector's large objects, which it neither copies nor
+    // compacts: pages of tens of kilobytes went through the young generations into the old one, and a track let go left it
+    // full of holes, which a full collection then closed in a pause of tens of milliseconds.
+    const int BlocksPerPage = 128;
 
     // The guesses: none, the last sample, the last slope, the last curve.
     const int Orders = 4;
