@@ -43,11 +43,7 @@ internal sealed class RandomStream
     }
 
     /// <summary>A stream of its own that goes on as <paramref name="from"/> would from where it stands.</summary>
-    public RandomStream(RandomStream from)
-    {
-        Array.Copy(from.state, state, Size);
-        (next, nextLag) = (from.next, from.nextLag);
-    }
+    public RandomStream(RandomStream from) => TakeStateOf(from);
 
     /// <summary>From <paramref name="from"/>, included, to <paramref name="until"/>, left out; <paramref name="from"/> itself if they are equal.</summary>
     public int Next(int from, int until)
@@ -68,9 +64,14 @@ internal sealed class RandomStream
     public RandomStream Copy()
     {
         copy ??= new(0);
-        Array.Copy(state, copy.state, Size);
-        (copy.next, copy.nextLag) = (next, nextLag);
+        copy.TakeStateOf(this);
         return copy;
+    }
+
+    void TakeStateOf(RandomStream from)
+    {
+        Array.Copy(from.state, state, Size);
+        (next, nextLag) = (from.next, from.nextLag);
     }
 
     double Sample() => Draw() * (1.0 / int.MaxValue);
