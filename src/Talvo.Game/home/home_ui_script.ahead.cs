@@ -27,8 +27,12 @@ public sealed partial class home_ui_script
     /// <summary>Draws nothing and changes nothing: it lays out texts that are set already and orders pictures.</summary>
     void prepare_pop_ups_ahead()
     {
+        // Not in the frame of the change itself, which lays out every text on screen anew.
         if (ahead_language != Texts.Language)
+        {
             (ahead_language, pop_ups_readied) = (Texts.Language, 0);
+            return;
+        }
         // Of these, only the options open away from the village, so what was readied for the others gives its place to the
         // road's pictures; they are readied again on the way back.
         if (!in_village)
