@@ -11,18 +11,27 @@ public static class Content
     /// </summary>
     static Files files = new([], (path, _) => throw new UnknownNameException("content file", path));
 
-    public static void UseFolder(string folder) => files = new(
+    /// <summary>Counts the changes of content, so that what was read from the last one is read again.</summary>
+    internal static int Generation { get; private set; }
+
+    public static void UseFolder(string folder) => Use(new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), string? (_) => null),
-        (path, _) => File.OpenRead(Path.Combine(folder, path)));
+        (path, _) => File.OpenRead(Path.Combine(folder, path))));
 
     public static void UseEmbedded(Assembly assembly)
     {
         const string prefix = "content/";
-        files = new(
+        Use(new(
             assembly.GetManifestResourceNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToDictionary(
                 name => name[prefix.Length..].Replace('\\', '/'),
                 name => name.Contains('\\') ? name : null),
-            (path, name) => assembly.GetManifestResourceStream(name ?? prefix + path)!);
+            (path, name) => assembly.GetManifestResourceStream(name ?? prefix + path)!));
+    }
+
+    static void Use(Files content)
+    {
+        files = content;
+        Generation++;
     }
 
     public static bool Exists(string path) => files.Names.ContainsKey(path);

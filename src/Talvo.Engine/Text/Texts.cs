@@ -26,10 +26,15 @@ public static class Texts
             if (field == value)
                 return;
             field = value;
-            Files.Clear();
+            // What every language shares and the English that a partial language falls back on are read once; the story's
+            // files are read again for the event that is told.
+            Files.Keys.Where(path => !IsKeptAcrossLanguages(path)).ToList().ForEach(path => Files.Remove(path));
             Found.Clear();
         }
     } = English;
+
+    static bool IsKeptAcrossLanguages(string path) =>
+        !path.Contains("/" + StoryArea) && (path.StartsWith($"text/{EveryLanguage}/") || path.StartsWith($"text/{English}/"));
 
     /// <summary>
     /// How the shown language writes numbers, its decimal mark above all: "2,5" in German. Only what is shown is written
@@ -63,19 +68,49 @@ public static class Texts
         if (slash < 0)
             return null;
         var path = $"text/{language}/{key[..slash]}.json";
+        ForgetOtherContent();
         if (!Files.TryGetValue(path, out var entries))
             Files[path] = entries = Content.Exists(path) ? ReadFile(path) : [];
         return entries.GetValueOrDefault(key[(slash + 1)..]);
     }
 
+    /// <summary>Read straight from the file's bytes: a change of language reads several files within the frame that shows it.</summary>
     public static Dictionary<string, string> ReadFile(string path)
     {
-        using var json = JsonDocument.Parse(Content.Read(path));
-        return json.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetString()!);
+        byte[] bytes;
+        using (var stream = Content.Open(path))
+        {
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        var json = new Utf8JsonReader(bytes);
+        if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
+            throw new InvalidDataException($"{path} is not an object of texts.");
+        var entries = new Dictionary<string, string>();
+        while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = json.GetString()!;
+            json.Read();
+            entries.Add(key, json.GetString() ?? throw new InvalidDataException($"The text {key} of {path} is null."));
+        }
+        return entries;
+    }
+
+    /// <summary>The generation of the content that the files were read from.</summary>
+    static int readFrom;
+
+    static void ForgetOtherContent()
+    {
+        if (readFrom == Content.Generation)
+            return;
+        Files.Clear();
+        Found.Clear();
+        readFrom = Content.Generation;
     }
 
     static string? Find(string key)
     {
+        ForgetOtherContent();
         if (Found.TryGetValue(key, out var text))
             return text;
         // A story line that one language words otherwise stands over the one shared by all; elsewhere what is shared wins.
