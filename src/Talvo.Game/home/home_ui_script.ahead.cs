@@ -16,10 +16,10 @@ public sealed partial class home_ui_script
     /// </summary>
     Node[] pop_ups_ahead => field ??= [weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
         dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
-        stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop, option_script.cloud_save_pop_obj,
-        option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj, shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj,
-        dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop, treasure_script.treasure_get_pop_obj, treasure_script.treasure_upgrade_pop_obj,
-        dark_no_pop_obj, end_pop_obj];
+        sword_script.weapon_upgrade_pop, stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop,
+        option_script.cloud_save_pop_obj, option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj,
+        shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj, dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop,
+        treasure_script.treasure_get_pop_obj, treasure_script.treasure_upgrade_pop_obj, dark_no_pop_obj, end_pop_obj];
 
     /// <summary>The language that the options are readied in away from the village, where they open over a fight.</summary>
     string options_ready_in = "";
