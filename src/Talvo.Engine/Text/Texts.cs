@@ -33,8 +33,8 @@ public static class Texts
         }
     } = English;
 
-    static bool IsKeptAcrossLanguages(string path) =>
-        !path.Contains("/" + StoryArea) && (path.StartsWith($"text/{EveryLanguage}/") || path.StartsWith($"text/{English}/"));
+    static bool IsKeptAcrossLanguages(string path) => !path.Contains("/" + StoryArea, StringComparison.Ordinal)
+        && (path.StartsWith($"text/{EveryLanguage}/", StringComparison.Ordinal) || path.StartsWith($"text/{English}/", StringComparison.Ordinal));
 
     /// <summary>
     /// How the shown language writes numbers, its decimal mark above all: "2,5" in German. Only what is shown is written
@@ -83,7 +83,8 @@ public static class Texts
             bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
         }
-        var json = new Utf8JsonReader(bytes);
+        // An editor may save a file with the mark that says it is UTF-8, which the reader takes for a fault.
+        var json = new Utf8JsonReader(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes);
         if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
             throw new InvalidDataException($"{path} is not an object of texts.");
         var entries = new Dictionary<string, string>();

@@ -17,7 +17,7 @@ public class StoryVariantTests : IDisposable
 
     static void Show(string tag)
     {
-        // Changing the language forgets the files read so far.
+        // Changing the language forgets the story files read so far.
         Texts.Language = "";
         Texts.Language = tag;
     }
