@@ -133,6 +133,9 @@ public sealed partial class player_act
     readonly sprite_script btn_left_sprite_script = new("prompt/button_left", "prompt/button_left_fever");
     readonly sprite_script btn_right_sprite_script = new("prompt/button_right", "prompt/button_right_fever");
 
+    /// <summary>The prompts and the buttons that answer them, in both looks: a fever shows only its own for seconds on end.</summary>
+    public IEnumerable<Sprite> prompt_sprites => command_script.looks.sprite_img.Concat(btn_left_sprite_script.sprite_img).Concat(btn_right_sprite_script.sprite_img);
+
     public void tap_buttons_show(bool fever)
     {
         btn_left.Sprite = btn_left_sprite_script[fever ? 1 : 0];

@@ -51,7 +51,7 @@ public sealed partial class monster_script
         {
             var boss = boss_foreseen();
             if (boss != readied)
-                Runtime.Current.Host.PrepareAhead(bosses_set, sprites_of(boss_moves_of((readied = boss).family).body, boss));
+                Runtime.Current.Host.PrepareAhead(bosses_set, boss_and_chest(boss_moves_of((readied = boss).family).body, boss));
             yield return Wait.Frame;
         }
     }
@@ -65,10 +65,13 @@ public sealed partial class monster_script
 
     IEnumerable<Sprite> sprites_of(Figure body, opponent who) => body.Skeleton.Rig.SpritesOf(who.skin).Append(monster_face_sprite_script[who.face]);
 
+    /// <summary>The chest that a boss drops jumps out half a second after his fall, too soon to be made then: it is readied with him.</summary>
+    IEnumerable<Sprite> boss_and_chest(Figure body, opponent boss) => sprites_of(body, boss).Concat(gold_get_script.boss_chest_sprites);
+
     /// <summary>Once the boss is out, the others that the stage might have brought give their place; the next stage readies its own.</summary>
     void opponents_narrow(Figure body, opponent boss)
     {
         Runtime.Current.Host.PrepareAhead(opponents_set, []);
-        Runtime.Current.Host.PrepareAhead(bosses_set, sprites_of(body, boss));
+        Runtime.Current.Host.PrepareAhead(bosses_set, boss_and_chest(body, boss));
     }
 }

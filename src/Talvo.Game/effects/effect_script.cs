@@ -23,10 +23,14 @@ public sealed partial class effect_script : play_component
 
     long slashes_readied_at = long.MinValue / 2;
 
-    /// <summary>What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura.</summary>
+    /// <summary>
+    /// What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura, and
+    /// the prompts in both looks. Those of the look that a fever or the walk to a boss hides would otherwise give their room to
+    /// a new theme's, and be missed as the fever ends.
+    /// </summary>
     Sprite[] blow_sprites => field ??= [.. sword_effect_sprite_script.SelectMany(table => table.sprite_img),
         .. damage_num_script.hit_effect_sprite_script.sprite_img, .. damage_num_script.command_effect_sprite_script.sprite_img,
-        .. fever_effect_sprite_script.sprite_img];
+        .. fever_effect_sprite_script.sprite_img, .. player_act.prompt_sprites];
 
     static Figure player_obj => scene.cast.hero;
 

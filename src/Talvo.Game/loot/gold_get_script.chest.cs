@@ -25,6 +25,9 @@ public sealed partial class gold_get_script
 
     readonly sprite_script treasure_chest_sprite_script = new("loot/chest_closed", "loot/chest_open", "loot/golden_closed", "loot/golden_open");
 
+    /// <summary>Both chests, shut and open: which one a boss drops is rolled only once he has fallen.</summary>
+    public Sprite[] boss_chest_sprites => treasure_chest_sprite_script.sprite_img;
+
     public void treasure_chest_show() => boss_chest_show(sword_chest: true);
     public void treasure_chest_gold_show() => boss_chest_show(sword_chest: false);
     public void adven_drop() => Run(adven_drop_corou());

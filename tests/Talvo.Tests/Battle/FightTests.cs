@@ -126,7 +126,8 @@ public sealed class FightTests : play_component
     /// A boss is rolled and shown in the same frame, so his pictures must have been readied well before, however the stage is
     /// played; and only his: not those of the others whom the stage might have brought, nor through the waves before him. The
     /// walk to him follows whatever draws from the game's numbers on the way, such as the loot of the last kill, or the draw that
-    /// this makes. Readying a boss takes the workers some hundredths of a second, and a slow machine several times that.
+    /// this makes. His chest is readied with him. Readying a boss takes the workers some hundredths of a second, and a slow
+    /// machine several times that.
     /// </summary>
     [Theory]
     [InlineData(104, false, 500)]
@@ -162,6 +163,30 @@ public sealed class FightTests : play_component
         Assert.Equal(held.Keys.Select(sprite => sprite.Name).Order(), before.Keys.Select(sprite => sprite.Name).Order());
         var drawn = bodies.Where(body => body.Active).SelectMany(body => body.Sprites).Append(monster_script.monster_face_Image.Sprite!);
         Assert.Empty(drawn.Where(sprite => !held.TryGetValue(sprite, out var since) || since > game.Frames - lead).Select(sprite => sprite.Name).Distinct());
+        // The chest that he drops jumps out half a second after his fall.
+        Assert.Empty(gold_get_script.boss_chest_sprites.Where(chest => !held.ContainsKey(chest)).Select(chest => chest.Name));
+    }
+
+    /// <summary>
+    /// A fever shows the prompts in its own look for seconds on end, and the usual look is back the moment that it ends: unseen
+    /// meanwhile, that one is still asked for within the two seconds that the host holds what is asked for, or a new theme's
+    /// scenery could take its room.
+    /// </summary>
+    [Fact]
+    public void ThePromptsThatAFeverHidesAreStillHeldAsItEnds()
+    {
+        const long hold = 2 * 60;
+        using var game = AtEndlessBoss();
+        var asked = new Dictionary<string, long>();
+        game.Prepared = sprite => asked[sprite.Name] = game.Frames;
+        battle_ui_script.fever_num = 99;
+        var bot = new Bot(game);
+        Assert.True(bot.PlayUntil(() => battle_ui_script.fever_bool, 10));
+        var start = game.Frames;
+        Assert.True(bot.PlayUntil(() => !battle_ui_script.fever_bool, 60));
+        Assert.True(game.Frames - start > hold);
+        string[] usual = ["prompt/left", "prompt/right", "prompt/button_left", "prompt/button_right"];
+        Assert.DoesNotContain(usual, name => game.Frames - asked.GetValueOrDefault(name, long.MinValue / 2) > hold);
     }
 
     [Fact]
