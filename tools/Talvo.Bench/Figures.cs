@@ -13,7 +13,10 @@ static class Figures
     public static double CpuSince(long timestamp, TimeSpan processorTime) =>
         (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalSeconds / Stopwatch.GetElapsedTime(timestamp).TotalSeconds;
 
-    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+    /// <summary>A figure of nothing measured would read as met, so a stop that measured nothing fails the run instead.</summary>
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is { Count: > 0 } sorted
+        ? sorted[sorted.Count / 2]
+        : throw new InvalidOperationException("Nothing was measured to take the median of.");
 
     public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
