@@ -24,13 +24,13 @@ public sealed partial class effect_script : play_component
     long slashes_readied_at = long.MinValue / 2;
 
     /// <summary>
-    /// What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura, and
-    /// the prompts in both looks. Those of the look that a fever or the walk to a boss hides would otherwise give their room to
-    /// a new theme's, and be missed as the fever ends.
+    /// What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura, the
+    /// prompts in both looks, and what a kill drops. Those of the look that a fever or the walk to a boss hides would otherwise
+    /// give their room to a new theme's, and be missed as the fever ends.
     /// </summary>
     Sprite[] blow_sprites => field ??= [.. sword_effect_sprite_script.SelectMany(table => table.sprite_img),
         .. damage_num_script.hit_effect_sprite_script.sprite_img, .. damage_num_script.command_effect_sprite_script.sprite_img,
-        .. fever_effect_sprite_script.sprite_img, .. player_act.prompt_sprites];
+        .. fever_effect_sprite_script.sprite_img, .. player_act.prompt_sprites, .. gold_get_script.kill_drop_sprites];
 
     static Figure player_obj => scene.cast.hero;
 
@@ -53,8 +53,9 @@ public sealed partial class effect_script : play_component
     {
         bg_white_on_void();
         sprite_script[] tables = [.. sword_effect_sprite_script, fever_effect_sprite_script];
+        // The first blow may kill, and its drop shows in the same frame.
         Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img)
-            .Concat(level_up_skeleton.Sprites));
+            .Concat(level_up_skeleton.Sprites).Concat(gold_get_script.kill_drop_sprites));
         pet_effects_ready();
     }
 

@@ -23,6 +23,11 @@ public sealed partial class gold_get_script : play_component
     public currency_pool key = null!;
     public currency_pool gem = null!;
 
+    /// <summary>The coins and the iron that kills drop.</summary>
+    public Sprite[] kill_drop_sprites => kill_drop_sprite_script.sprite_img;
+
+    readonly sprite_script kill_drop_sprite_script = new("loot/gold", "loot/iron");
+
     /// <summary>A burst of many gems clears this, to sound only once.</summary>
     public bool gem_drop_sound = true;
 

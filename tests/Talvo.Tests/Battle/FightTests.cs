@@ -201,6 +201,22 @@ public sealed class FightTests : play_component
         Assert.True(game_manager.auto_play_boss_die);
     }
 
+    /// <summary>
+    /// A kill's coins and iron show in the frame that the monster falls, and the first blow of a fight may be a kill: they are
+    /// asked for as the fight opens and with the blows after, within the two seconds that the host holds what is asked for.
+    /// </summary>
+    [Fact]
+    public void TheFirstKillsDropWasAskedForBeforeItFalls()
+    {
+        const long hold = 2 * 60;
+        using var game = new HeadlessGame();
+        var asked = new Dictionary<string, long>();
+        game.Prepared = sprite => asked[sprite.Name] = game.Frames;
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAT_ATK 2000000000\nstore STAGE_NUM 2\nboot");
+        Assert.True(new Bot(game).PlayUntil(() => gold_get_script.gold_obj.Any(coin => coin.Active), 60));
+        Assert.All(["loot/gold", "loot/iron"], drop => Assert.InRange(game.Frames - asked.GetValueOrDefault(drop, long.MinValue / 2), 1, hold));
+    }
+
     [Fact]
     public void TheBotClearsAStageAndTheAdvanceIsSaved()
     {
