@@ -178,13 +178,17 @@ sealed class RasterCache
     }
 
     /// <summary>Orders what the list needs. True if something as large as scenery has nothing to show yet.</summary>
-    public bool Request(DrawList list)
+    /// <param name="found">Gets each quad's raster, as <see cref="Use"/> would give it until more are received.</param>
+    public bool Request(DrawList list, Span<Raster?> found = default)
     {
-        var hasHole = false;
+        var (hasHole, index) = (false, 0);
         foreach (ref readonly var quad in list.Quads)
         {
             var (entry, shown) = (EntryOf(quad.Picture), quad.Detail * PixelScale);
-            if (entry.Nearest(shown) is not { } raster)
+            var raster = entry.Nearest(shown);
+            if (!found.IsEmpty)
+                found[index++] = raster;
+            if (raster is null)
             {
                 Order(entry, shown, Urgency.Missing);
                 hasHole |= !entry.IsBroken && quad.Source.Transformed(quad.ToScreen).Size.X >= DrawList.Width;

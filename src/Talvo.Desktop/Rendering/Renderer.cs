@@ -15,6 +15,10 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     int heldFrames;
     long paintedFrames;
 
+    // Each quad's raster as the list's last request found it.
+    Raster?[] found = new Raster?[1024];
+    bool isFound;
+
     public DrawList List { get; } = new() { DeferMeasuring = cache.Hurry };
 
     public Letterbox Letterbox => Letterbox.In(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
@@ -28,11 +32,14 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
         var hasHole = Fill(draw);
         var (wasSharp, wasMeasured) = (cache.IsSharp, cache.Hurried == hurried);
 
-        // Painting takes each quad's raster as it finds it then, so the list is drawn again only for drawings that were left out
-        // of it for want of their sizes; else it is only checked again for holes. Scenery that was made already and waited to go
-        // up is sent whole when the screen misses it, and leaves no hole then, though nothing was missing from the workers.
-        if (cache.Receive(atlas, Patience) && (!wasSharp || hasHole))
-            hasHole = wasMeasured ? cache.Request(List) : Fill(draw);
+        // Painting takes each quad's raster as the list's request found it, or, where more came since, as it finds it then; so
+        // the list is drawn again only for drawings that were left out of it for want of their sizes, else it is only checked
+        // again for holes. Scenery that was made already and waited to go up is sent whole when the screen misses it, and
+        // leaves no hole then, though nothing was missing from the workers.
+        var received = cache.Receive(atlas, Patience);
+        isFound = !received;
+        if (received && (!wasSharp || hasHole))
+            hasHole = wasMeasured ? Request() : Fill(draw);
         heldFrames = hasHole ? heldFrames + 1 : 0;
         return heldFrames is 0 or > MostHeldFrames;
     }
@@ -43,9 +50,10 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     public void Paint()
     {
         batch.Begin(Letterbox);
-        foreach (ref readonly var quad in List.Quads)
-            if (cache.Use(quad) is { } raster)
-                batch.Add(quad, raster);
+        var quads = List.Quads;
+        for (var index = 0; index < quads.Length; index++)
+            if ((isFound ? found[index] : cache.Use(quads[index])) is { } raster)
+                batch.Add(quads[index], raster);
 
         // A driver compiles a shader when it is first used. Better on the title screen, unseen, than at the first blow.
         if (++paintedFrames == 2 && List.Quads is [.., var last] && cache.Use(last) is { } any)
@@ -63,6 +71,14 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     {
         List.Clear();
         draw(List);
-        return cache.Request(List);
+        return Request();
+    }
+
+    bool Request()
+    {
+        if (found.Length < List.Quads.Length)
+            found = new Raster?[2 * List.Quads.Length];
+        isFound = true;
+        return cache.Request(List, found);
     }
 }
