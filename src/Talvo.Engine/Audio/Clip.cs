@@ -12,13 +12,15 @@ public sealed class Clip
 
     static readonly ConcurrentDictionary<string, Clip> ByName = [];
 
-    Lazy<PackedSamples> samples;
+    readonly Lazy<PackedSamples> samples;
+    readonly Lazy<Synthesiser.Opening> opening;
     Task? rendering;
 
     Clip(string name)
     {
         Name = name;
-        samples = Synthesis();
+        samples = new(() => Synthesiser.Render(Score()));
+        opening = new(() => Synthesiser.Open(Score()));
     }
 
     public static IEnumerable<Clip> All =>
@@ -28,32 +30,33 @@ public sealed class Clip
     public bool IsTrack => Name.StartsWith("music/", StringComparison.Ordinal);
 
     /// <summary>Left and right samples in turn, unpacked into a new array. Waits until they are made.</summary>
-    public short[] Samples => samples.Value.Unpack();
+    public short[] Samples => Packed.Unpack();
 
-    /// <summary>The samples as they are kept. Waits until they are made.</summary>
-    public PackedSamples Packed => samples.Value;
+    /// <summary>
+    /// The samples as they are kept. Waits until they are made. A track's are made anew each time and never kept: the mixer
+    /// plays a track as it is made.
+    /// </summary>
+    public PackedSamples Packed => IsTrack ? Synthesiser.Render(Score()) : samples.Value;
 
+    /// <summary>Whether the samples are kept whole, which a track's never are.</summary>
     internal bool IsReady => samples.IsValueCreated;
 
     public static Clip Named(string name) => ByName.GetOrAdd(name, static name =>
         Content.Exists(Folder + name + Extension) ? new(name) : throw new UnknownNameException("clip", name));
 
-    /// <summary>The samples if they are ready; otherwise they are made on another thread. Used on the mixer's thread.</summary>
-    internal PackedSamples? SamplesIfReady()
+    /// <summary>An effect's samples if they are ready; otherwise they are made on another thread. Used on the mixer's thread.</summary>
+    internal PackedSamples? SamplesIfReady() => IfReady(samples);
+
+    /// <summary>What a track is played from, if it is ready; otherwise it is made on another thread. Used on the mixer's thread.</summary>
+    internal Synthesiser.Opening? OpeningIfReady() => IfReady(opening);
+
+    T? IfReady<T>(Lazy<T> made) where T : class
     {
-        var current = samples;
-        if (current.IsValueCreated)
-            return current.Value;
-        rendering ??= Task.Run(() => current.Value);
+        if (made.IsValueCreated)
+            return made.Value;
+        rendering ??= Task.Run(() => made.Value);
         return null;
     }
 
-    /// <summary>Lets the samples go; they are made again when next wanted. Used on the mixer's thread.</summary>
-    internal void Release()
-    {
-        if (samples.IsValueCreated)
-            (samples, rendering) = (Synthesis(), null);
-    }
-
-    Lazy<PackedSamples> Synthesis() => new(() => Synthesiser.Render(new(Folder + Name + Extension)));
+    Score Score() => new(Folder + Name + Extension);
 }

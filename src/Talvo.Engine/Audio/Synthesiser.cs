@@ -28,24 +28,49 @@ internal static class Synthesiser
     public static PackedSamples Render(Score score, int pieceFrames)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pieceFrames);
-        var end = score.Notes.Max(note => note.Start + Length(note));
-        var frames = (int)((Math.Max(end, score.LoopLength) + (score.Reverb > 0 ? ReverbTail : 0)) * Rate) + 2;
+        var frames = Frames(score);
         using var sounds = new Sounds(score);
         pieceFrames = Math.Min(pieceFrames, frames);
         return score.LoopLength > 0
-            ? Looped(score, sounds, frames, pieceFrames, (int)(score.LoopLength * Rate) * 2)
+            ? Looped(score, sounds, frames, pieceFrames, LoopSamples(score))
             : Trimmed(score, sounds, frames, pieceFrames);
     }
+
+    /// <summary>The frames that a score sounds in, its ringing end and the room's tail included.</summary>
+    static int Frames(Score score)
+    {
+        var end = score.Notes.Max(note => note.Start + Length(note));
+        return (int)((Math.Max(end, score.LoopLength) + (score.Reverb > 0 ? ReverbTail : 0)) * Rate) + 2;
+    }
+
+    /// <summary>A track's left and right samples in turn, from its start until it starts again.</summary>
+    static int LoopSamples(Score score) => (int)(score.LoopLength * Rate) * 2;
 
     static float Length(Note note) => note.Instrument.Select(layer => layer.End(note.Length)).DefaultIfEmpty().Max();
 
     /// <summary>What rings on past the end is laid over the beginning, so the seam cannot be heard.</summary>
     static PackedSamples Looped(Score score, Sounds sounds, int frames, int pieceFrames, int length)
     {
+        var (beginning, loudest) = FirstPlaying(score, sounds, frames, pieceFrames, length, sounds.KeptBetween(frames, length / 2, pieceFrames));
+        var scale = Scale(score, loudest);
+        using var packer = new PackedSamples.Packer();
+        for (var at = 0; at < beginning.Length; at += 2)
+            packer.Add((short)(beginning[at] * scale), (short)(beginning[at + 1] * scale));
+        // Only the samples after the beginning are wanted from the second playing, and nothing past the loop.
+        var playing = new Playing(score, sounds, length / 2, pieceFrames);
+        for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
+            for (var i = Math.Max(0, beginning.Length - playing.Start * 2); i < piece.Length; i += 2)
+                packer.Add((short)(piece[i] * scale), (short)(piece[i + 1] * scale));
+        return packer.Finish();
+    }
+
+    /// <summary>The track's beginning with its end laid over it, and the loudest sample of the whole loop.</summary>
+    static (float[] Beginning, float Loudest) FirstPlaying(Score score, Sounds sounds, int frames, int pieceFrames, int length, bool[]? kept)
+    {
         // The beginning waits for the end to be laid over it, in the order that the end's samples come.
         var beginning = new float[Math.Min(length, frames * 2 - length)];
         var loudest = float.Epsilon;
-        var playing = new Playing(score, sounds, frames, pieceFrames, sounds.KeptBetween(frames, length / 2, pieceFrames));
+        var playing = new Playing(score, sounds, frames, pieceFrames, kept);
         for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
             for (int i = 0, at = playing.Start * 2; i < piece.Length; i++, at++)
                 if (at < beginning.Length)
@@ -54,18 +79,83 @@ internal static class Synthesiser
                     beginning[at % length] += piece[i];
                 else
                     loudest = Math.Max(loudest, Math.Abs(piece[i]));
-        loudest = Math.Max(loudest, Loudest(beginning));
+        return (beginning, Math.Max(loudest, Loudest(beginning)));
+    }
 
+    /// <summary>
+    /// What a track needs to be played from its start without being kept whole: the scale of its mix, which only a whole
+    /// playing finds, and its beginning, over which its end rings. A few seconds' samples, where the whole track is a minute's.
+    /// </summary>
+    public sealed record Opening(Score Score, float Scale, PackedSamples Beginning, int Length);
+
+    public static Opening Open(Score score)
+    {
+        if (score.LoopLength <= 0)
+            throw new ArgumentException("Only a track goes round a loop.", nameof(score));
+        var (frames, length) = (Frames(score), LoopSamples(score));
+        using var sounds = new Sounds(score);
+        var (beginning, loudest) = FirstPlaying(score, sounds, frames, Math.Min(PieceFrames, frames), length, kept: null);
         var scale = Scale(score, loudest);
         using var packer = new PackedSamples.Packer();
         for (var at = 0; at < beginning.Length; at += 2)
             packer.Add((short)(beginning[at] * scale), (short)(beginning[at + 1] * scale));
-        // Only the samples after the beginning are wanted from the second playing, and nothing past the loop.
-        playing = new Playing(score, sounds, length / 2, pieceFrames);
-        for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-            for (var i = Math.Max(0, beginning.Length - playing.Start * 2); i < piece.Length; i += 2)
-                packer.Add((short)(piece[i] * scale), (short)(piece[i + 1] * scale));
-        return packer.Finish();
+        return new(score, scale, packer.Finish(), length);
+    }
+
+    /// <summary>
+    /// A track's samples in order from its start and round its loop without end, the same as those of the track made whole.
+    /// The beginning is read from the opening; the rest is made a piece at a time, and only the sounds heard about then are
+    /// held. The sounds are first made once the beginning has been given, so that a start on the mixer's thread makes none.
+    /// </summary>
+    public sealed class Loop(Opening opening) : IDisposable
+    {
+        readonly PackedSamples.Reader beginning = new(opening.Beginning);
+        readonly short[] made = new short[PieceFrames * 2];
+        Sounds? sounds;
+        Playing? playing;
+        int at, madeStart, madeEnd;
+
+        public void Write(Span<short> into)
+        {
+            var written = 0;
+            while (written < into.Length)
+            {
+                if (at < opening.Beginning.Length)
+                {
+                    for (var end = Math.Min(into.Length, written + opening.Beginning.Length - at); written < end; written++, at++)
+                        into[written] = beginning.Next(out _);
+                    continue;
+                }
+                if (madeStart == madeEnd && !MakePiece())
+                {
+                    // Round the loop: the beginning again, and a new playing from the start after it.
+                    (at, playing) = (0, null);
+                    continue;
+                }
+                var count = Math.Min(into.Length - written, madeEnd - madeStart);
+                made.AsSpan(madeStart, count).CopyTo(into[written..]);
+                (written, madeStart, at) = (written + count, madeStart + count, at + count);
+            }
+        }
+
+        /// <summary>The next piece of the playing after the beginning; false once the loop has been played to its end.</summary>
+        bool MakePiece()
+        {
+            playing ??= new(opening.Score, sounds ??= new(opening.Score), opening.Length / 2, PieceFrames);
+            for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
+            {
+                var first = Math.Max(0, opening.Beginning.Length - playing.Start * 2);
+                if (first >= piece.Length)
+                    continue;
+                for (var i = first; i < piece.Length; i += 2)
+                    (made[i - first], made[i - first + 1]) = ((short)(piece[i] * opening.Scale), (short)(piece[i + 1] * opening.Scale));
+                (madeStart, madeEnd) = (0, piece.Length - first);
+                return true;
+            }
+            return false;
+        }
+
+        public void Dispose() => sounds?.Dispose();
     }
 
     /// <summary>An effect is cut where it has fallen silent.</summary>

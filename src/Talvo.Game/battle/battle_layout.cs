@@ -30,7 +30,7 @@ sealed class battle_layout : layout
         _ = new SpriteNode(player_act.revival_light_obj, "fx/light") { Size = new(360, 1000), LocalY = 470 };
     }
 
-    // Commonest first: the mixer keeps the first three ready, and makes the others when they are wanted.
+    // Commonest first: the mixer readies their openings in this order, so that the first are ready soonest.
     static void music()
     {
         player_act.house_music = track("house", playing: true);

@@ -71,30 +71,48 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_three_tracks_played_last_are_kept_and_one_let_go_comes_back_the_same()
+    public void Every_track_plays_at_once_when_enabled_and_none_is_kept_whole()
     {
         string[] names = ["house", "battle", "boss", "king_boss", "dungeon", "sad"];
         var sources = names.Select(name => new AudioSource(game.Runtime.Scene.World, "music/" + name) { Enabled = false }).ToList();
-        var tracks = sources.ConvertAll(source => source.Track!);
-        var opening = tracks[^1].Samples[..4000];
         var tenth = new short[Clip.SampleRate / 10 * 2];
+        // The effects first, then the tracks' openings, one after another.
+        var waited = Stopwatch.StartNew();
+        while (sources.Any(source => source.Track!.OpeningIfReady() is null) && waited.Elapsed.TotalSeconds < 60)
+            game.Runtime.Audio.Mix(tenth);
 
-        // Last first, so that each in turn pushes out one that came before it.
+        // Last first, and the last once more after the others, which finds it as it was the first time.
         foreach (var source in Enumerable.Reverse(sources).Append(sources[^1]))
         {
             source.Enabled = true;
-            var waited = Stopwatch.StartNew();
-            do
-                game.Runtime.Audio.Mix(tenth);
-            while (tenth.Max(Level) == 0 && waited.Elapsed.TotalSeconds < 30);
-            Assert.True(tenth.Max(Level) > 0, $"{source.Track!.Name} is not heard");
+            game.Runtime.Audio.Mix(tenth);
+            Assert.True(tenth.Max(Level) > 0, $"{source.Track!.Name} is not heard at once");
             source.Enabled = false;
-            Assert.InRange(tracks.Count(track => track.IsReady), 1, 4);
         }
+        Assert.DoesNotContain(sources, source => source.Track!.IsReady);
+    }
 
-        game.Runtime.Audio.Mix(tenth);
-        Assert.Equal(["music/battle", "music/house", "music/sad"], tracks.Where(track => track.IsReady).Select(track => track.Name).Order());
-        Assert.Equal(opening, tracks[^1].Samples[..4000]);
+    [Theory]
+    [InlineData(1237)]
+    [InlineData(TrackStream.RingSamples / 2 + 1)]
+    public void A_track_played_as_it_is_made_is_the_one_made_whole_round_and_round_its_loop(int taken)
+    {
+        var score = new Score("sound/music/boss.sound");
+        var whole = Synthesiser.Render(score).Unpack();
+        var stream = new TrackStream(Synthesiser.Open(score), new());
+        var heard = new short[whole.Length * 2 + 5000];
+        // In odd amounts, as fast as the maker allows, so that its ring comes round at every place against the loop's seam.
+        for (var at = 0; at < heard.Length;)
+        {
+            var count = stream.Take(heard.AsSpan(at, Math.Min(taken, heard.Length - at)));
+            if (count == 0)
+                Thread.Sleep(1);
+            at += count;
+        }
+        stream.Stop();
+        Assert.Equal(whole, heard[..whole.Length]);
+        Assert.Equal(whole, heard[whole.Length..(2 * whole.Length)]);
+        Assert.Equal(whole[..5000], heard[(2 * whole.Length)..]);
     }
 
     [Theory]
