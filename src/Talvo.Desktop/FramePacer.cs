@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
@@ -176,21 +177,32 @@ sealed class IdleCollector
     /// <summary>Whether collections are still held off for the start.</summary>
     public static bool IsHolding { get; private set; }
 
-    /// <summary>Ends the hold on collections, once.</summary>
+    /// <summary>
+    /// Ends the hold on collections, once, and from then on keeps the old generation's collections in the background. Left to
+    /// itself, the runtime now and then collects and compacts the old generation with the game stopped, 25 ms and more, which
+    /// fell in a change of scenery as a skipped frame. Only where the system runs short of memory does it still do so.
+    /// </summary>
     public static void Resume()
     {
-        if (!IsHolding)
+        if (hasResumed)
             return;
-        IsHolding = false;
-        try
+        hasResumed = true;
+        if (IsHolding)
         {
-            GC.EndNoGCRegion();
+            IsHolding = false;
+            try
+            {
+                GC.EndNoGCRegion();
+            }
+            catch (InvalidOperationException)
+            {
+                // The runtime has ended it already: the start took more than its room, or a collection was asked for.
+            }
         }
-        catch (InvalidOperationException)
-        {
-            // The runtime has ended it already: the start took more than its room, or a collection was asked for.
-        }
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
     }
+
+    static bool hasResumed;
 
     /// <summary>The young generation's largest room, as the runtime is set up; 16 MB where it is not said.</summary>
     static long Room() => AppContext.GetData("System.GC.Gen0MaxBudget") is string text && long.TryParse(text, out var bytes) ? bytes : 16 << 20;
