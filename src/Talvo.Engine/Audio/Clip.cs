@@ -54,9 +54,12 @@ public sealed class Clip
     {
         if (made.IsValueCreated)
             return made.Value;
-        rendering ??= Task.Run(() => made.Value);
+        rendering ??= MakeAside(made);
         return null;
     }
+
+    /// <summary>Apart from <see cref="IfReady"/>, whose every call on the mixer's thread would otherwise make a closure.</summary>
+    static Task MakeAside<T>(Lazy<T> made) where T : class => Task.Run(() => made.Value);
 
     Score Score() => new(Folder + Name + Extension);
 }

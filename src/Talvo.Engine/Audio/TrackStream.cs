@@ -34,6 +34,14 @@ internal sealed class TrackStream
     /// <summary>As many of the next samples as are made, up to the span's length; the track waits while none are.</summary>
     public int Take(Span<short> into)
     {
+        // A maker that failed has left the track somewhere past what it made: the track falls silent, and the fault is told.
+        if (making is { IsFaulted: true } failed)
+        {
+            (making, stopped) = (null, true);
+            Runtime.Current.Host.Report(failed.Exception.InnerException ?? failed.Exception);
+        }
+        if (stopped)
+            return 0;
         var count = (int)Math.Min(into.Length, Volatile.Read(ref made) - taken);
         var from = (int)(taken % ring.Length);
         var first = Math.Min(count, ring.Length - from);

@@ -34,6 +34,11 @@ public sealed class SoundTests : IDisposable
         Clip[] clips = [.. "hit_1 hit_2 hit_3 sword_1 kill_3 coin_drop_1 gem_drop score_up".Split(' ').Select(Clip.Named)];
         Assert.All([music.Track!, .. clips], clip => Assert.NotEmpty(clip.Samples));
         var tenth = new short[Clip.SampleRate / 10 * 2];
+        // The music is played from its opening, which is made after the effects.
+        var waited = Stopwatch.StartNew();
+        while (music.Track!.OpeningIfReady() is null && waited.Elapsed.TotalSeconds < 60)
+            game.Runtime.Audio.Mix(tenth);
+        Assert.NotNull(music.Track!.OpeningIfReady());
         for (var i = 0; i < 30; i++)
         {
             Array.ForEach(clips, effects.PlayOneShot);
