@@ -54,14 +54,19 @@ internal static class Synthesiser
         var (beginning, loudest) = FirstPlaying(score, sounds, frames, pieceFrames, length, sounds.KeptBetween(frames, length / 2, pieceFrames));
         var scale = Scale(score, loudest);
         using var packer = new PackedSamples.Packer();
-        for (var at = 0; at < beginning.Length; at += 2)
-            packer.Add((short)(beginning[at] * scale), (short)(beginning[at + 1] * scale));
+        AddScaled(packer, beginning, scale);
         // Only the samples after the beginning are wanted from the second playing, and nothing past the loop.
         var playing = new Playing(score, sounds, length / 2, pieceFrames);
         for (var piece = playing.Next(); !piece.IsEmpty; piece = playing.Next())
-            for (var i = Math.Max(0, beginning.Length - playing.Start * 2); i < piece.Length; i += 2)
-                packer.Add((short)(piece[i] * scale), (short)(piece[i + 1] * scale));
+            AddScaled(packer, piece[Math.Clamp(beginning.Length - playing.Start * 2, 0, piece.Length)..], scale);
         return packer.Finish();
+    }
+
+    /// <summary>Left and right samples in turn, as they are mixed, into 16 bits at the score's scale.</summary>
+    static void AddScaled(PackedSamples.Packer packer, ReadOnlySpan<float> samples, float scale)
+    {
+        for (var at = 0; at < samples.Length; at += 2)
+            packer.Add((short)(samples[at] * scale), (short)(samples[at + 1] * scale));
     }
 
     /// <summary>The track's beginning with its end laid over it, and the loudest sample of the whole loop.</summary>
@@ -97,8 +102,7 @@ internal static class Synthesiser
         var (beginning, loudest) = FirstPlaying(score, sounds, frames, Math.Min(PieceFrames, frames), length, kept: null);
         var scale = Scale(score, loudest);
         using var packer = new PackedSamples.Packer();
-        for (var at = 0; at < beginning.Length; at += 2)
-            packer.Add((short)(beginning[at] * scale), (short)(beginning[at + 1] * scale));
+        AddScaled(packer, beginning, scale);
         return new(score, scale, packer.Finish(), length);
     }
 
@@ -180,8 +184,7 @@ internal static class Synthesiser
             if (playing.Start / pieceFrames == lastPiece)
                 while (last >= 0 && Math.Abs(piece[last]) <= floor)
                     last--;
-            for (var at = 0; at < last / 2 * 2 + 2; at += 2)
-                packer.Add((short)(piece[at] * scale), (short)(piece[at + 1] * scale));
+            AddScaled(packer, piece[..(last / 2 * 2 + 2)], scale);
         }
         return packer.Finish();
     }
