@@ -37,6 +37,7 @@ sealed class FramePacer
         }
         if (hasShown)
             IdleCollector.Resume();
+        garbage.Note();
         // A collection asked for while the start holds them off would end the hold at once.
         if (!IdleCollector.IsHolding && due - clock.Elapsed.TotalSeconds > SparedForCollecting)
             garbage.CollectIfDue();
@@ -134,29 +135,57 @@ sealed class ShowingPace
 }
 
 /// <summary>
-/// Collects the young generation while the game waits for its next frame, once half of its room is used: a collection that
-/// the room's running out starts can fall in the middle of a heavy frame, such as a language change, and make it twice as long.
+/// Collects the young generation while the game waits for its next frame, before its room runs out: a collection that the
+/// room's running out starts can fall in the middle of a heavy frame, such as a language change or a new theme, and make it
+/// twice as long. Most of what fills it is made beside the game, by the rasterisers, a few megabytes in some frames and
+/// nothing in others; so it is collected once half its room is used, or sooner while one frame's making could fill the rest.
 /// </summary>
 sealed class IdleCollector
 {
     /// <summary>What the start may take before the first picture is shown, without a collection.</summary>
     const long StartingRoom = 128 << 20;
 
-    readonly long due = Room() / 2;
+    /// <summary>A second of frames, for what the busiest of them made.</summary>
+    const int Remembered = 60;
+
+    readonly long room = Room();
+    readonly long[] madeBetweenWaits = new long[Remembered];
+    int next;
     int collections = GC.CollectionCount(0);
-    long allocatedThen = GC.GetTotalAllocatedBytes();
+    long allocatedAtCollection = GC.GetTotalAllocatedBytes(), allocatedAtWait = GC.GetTotalAllocatedBytes();
+
+    /// <summary>
+    /// At every wait, those without time for a collection too: what was made since the last, and whether a collection came
+    /// meanwhile. One that came is counted from the first wait after it, which is as near as the runtime tells.
+    /// </summary>
+    public void Note()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        madeBetweenWaits[next] = allocated - allocatedAtWait;
+        next = (next + 1) % Remembered;
+        allocatedAtWait = allocated;
+        if (GC.CollectionCount(0) != collections)
+            (collections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
+    }
 
     public void CollectIfDue()
     {
-        var allocated = GC.GetTotalAllocatedBytes();
-        if (GC.CollectionCount(0) != collections)
-            (collections, allocatedThen) = (GC.CollectionCount(0), allocated);
-        else if (allocated - allocatedThen > due)
-        {
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-            (collections, allocatedThen) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
-        }
+        var busiest = 0L;
+        foreach (var made in madeBetweenWaits)
+            busiest = Math.Max(busiest, made);
+        if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room))
+            return;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        (collections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
+
+    /// <summary>
+    /// Whether the young generation is collected now, with this much of its room used, while the busiest recent frame made
+    /// this much. Two such frames may come before the next wait with time for it. Less than a quarter of the room is never
+    /// collected: a collection costs a couple of milliseconds however little it frees, and the next frames would pay them
+    /// again.
+    /// </summary>
+    internal static bool IsDue(long used, long busiestFrame, long room) => used >= room / 4 && (used >= room / 2 || used + 2 * busiestFrame >= room);
 
     /// <summary>
     /// Until its first picture is shown the game only loads, and keeps nearly all that it makes: a collection then frees

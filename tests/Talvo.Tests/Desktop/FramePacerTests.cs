@@ -32,6 +32,24 @@ public sealed class FramePacerTests
         Assert.Equal(drawn, ShownAfterDue(drawn), (drawing, showing) => Math.Abs(showing - drawing) < 1e-9);
     }
 
+    /// <summary>Megabytes of the young generation's room of six that are used, and that the busiest recent frame made.</summary>
+    public static TheoryData<string, double, double, bool> YoungRooms => new()
+    {
+        { "a quiet fight, its room nearly empty", 0.5, 0.05, false },
+        { "a quiet fight, half of its room used", 3.1, 0.05, true },
+        { "a new theme going up, whose next frame could fill the rest", 2, 2.5, true },
+        { "a frame as busy now and then, with room for two of them", 1.6, 1.5, false },
+        { "so little used that a collection would free nothing worth its pause", 1, 5, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(YoungRooms))]
+    public void The_young_generation_is_collected_in_a_wait_before_a_frame_could_fill_it(string what, double used, double busiest, bool collects)
+    {
+        const long megabyte = 1 << 20;
+        Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), 6 * megabyte) == collects, what);
+    }
+
     static double[] ShownAfterDue(double[] drawn)
     {
         var pace = new ShowingPace();
