@@ -37,6 +37,8 @@ sealed class DesktopHost : IHost
 
     public void PrepareAhead(string set, Action<DrawList> draw) => Rasters.PrepareAhead(set, draw);
 
+    public bool Ready(Action<DrawList> draw) => Rasters.Ready(draw);
+
     public void LetGo(IEnumerable<Sprite> sprites) => Rasters.LetGo(sprites);
 
     /// <summary>The game may ask while its first scene is put together on another thread; it is done once the game runs on the display's.</summary>

@@ -36,6 +36,12 @@ public interface IHost
     void PrepareAhead(string set, Action<DrawList> draw);
 
     /// <summary>
+    /// Whether everything that this draws could be shown now as it is drawn; what is missing is made ahead. A host without
+    /// pictures says yes.
+    /// </summary>
+    bool Ready(Action<DrawList> draw);
+
+    /// <summary>
     /// These drawings were shown by a place that the player has left, such as the village as the party sets out: they count as
     /// long unseen, and are the first to give their place. Those still drawn, or readied ahead for another showing, stay.
     /// </summary>

@@ -167,6 +167,22 @@ sealed class RasterCache
         ahead.Clear();
     }
 
+    /// <summary>Whether all that this draws has a raster to show; what has none is made ahead.</summary>
+    public bool Ready(Action<DrawList> draw)
+    {
+        ahead.Clear();
+        draw(ahead);
+        var ready = true;
+        foreach (ref readonly var quad in ahead.Quads)
+            if (EntryOf(quad.Picture) is { IsBroken: false } entry && entry.Nearest(quad.Detail * PixelScale) is null)
+            {
+                Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
+                ready = false;
+            }
+        ahead.Clear();
+        return ready;
+    }
+
     /// <summary>How many drawings have been wanted on screen before their sizes were known.</summary>
     public long Hurried { get; private set; }
 

@@ -42,6 +42,9 @@ public sealed class TextLayout
 
     internal List<PlacedGlyph> Glyphs => Set.Glyphs;
 
+    /// <summary>Whether it has been shaped and broken into lines already.</summary>
+    internal bool IsArranged => setting is not null;
+
     Setting Set => setting ??= Arrange();
 
     float SmallestScale => Math.Clamp(Style.MinScale, 0.1f, 1);

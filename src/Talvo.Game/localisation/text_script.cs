@@ -78,6 +78,9 @@ public sealed partial class text_script : play_component
 
     void language_set(language chosen)
     {
+        // What is on screen keeps its letters until the new language's are made, so that the change does not hold up its frame.
+        if (chosen.tag != Texts.Language)
+            Label.HoldUntilLettersAreReady();
         language_string = chosen.code;
         chosen.show();
         btn_language_set(chosen.button_id);

@@ -205,6 +205,18 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
 
+    /// <summary>If a test sets it, says whether what is drawn is ready to be shown; else, as nothing is made, all of it is.</summary>
+    public Func<DrawList, bool>? IsReady { get; set; }
+
+    bool IHost.Ready(Action<DrawList> draw)
+    {
+        if (IsReady is not { } ready)
+            return true;
+        var list = new DrawList();
+        draw(list);
+        return ready(list);
+    }
+
     void IHost.LetGo(IEnumerable<Sprite> sprites) { }
 
     void IHost.KeepScreenAwake() { }
