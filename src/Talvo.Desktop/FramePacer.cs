@@ -138,7 +138,8 @@ sealed class ShowingPace
 /// Collects the young generation while the game waits for its next frame, before its room runs out: a collection that the
 /// room's running out starts can fall in the middle of a heavy frame, such as a language change or a new theme, and make it
 /// twice as long. Most of what fills it is made beside the game, by the rasterisers, a few megabytes in some frames and
-/// nothing in others; so it is collected once half its room is used, or sooner while one frame's making could fill the rest.
+/// nothing in others; so it is collected once half its room is used, or sooner while two frames as busy as the busiest
+/// of late could fill the rest.
 /// </summary>
 sealed class IdleCollector
 {

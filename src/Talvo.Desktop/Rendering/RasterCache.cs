@@ -176,7 +176,7 @@ sealed class RasterCache
         foreach (ref readonly var quad in ahead.Quads)
             if (EntryOf(quad.Picture) is { IsBroken: false } entry && entry.Nearest(quad.Detail * PixelScale) is null)
             {
-                Order(entry, quad.Detail * PixelScale, Urgency.Ahead);
+                Order(entry, quad.Detail * PixelScale, Urgency.Prepared);
                 ready = false;
             }
         ahead.Clear();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Talvo.Engine;
 
 /// <summary>Text in a rectangle: wrapped and shrunk to fit, with colour and size tags.</summary>
@@ -10,11 +8,14 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
     /// <summary>How many frames a hold waits at most for its letters; after that they are waited for as any that the screen lacks.</summary>
     const int MostHeldFrames = 30;
 
-    /// <summary>How long a frame of a hold spends laying out what is held.</summary>
-    static readonly TimeSpan LayingOutPerFrame = TimeSpan.FromMilliseconds(0.75);
+    /// <summary>
+    /// How many of the held texts a frame of a hold lays out in the new language: a hundred new letters take a millisecond and
+    /// more to lay out, so a whole screen's texts are laid out over a few frames.
+    /// </summary>
+    const int LaidOutPerFrame = 12;
 
-    /// <summary>The game whose labels on screen are held, and the language that they are held in.</summary>
-    static (Runtime Game, string Language)? hold;
+    /// <summary>The game whose labels on screen are held, the language that they are held in, and the frame that the hold began.</summary>
+    static (Runtime Game, string Language, long Since)? hold;
     static int heldFrames;
     static bool drawnSinceLook;
 
@@ -25,8 +26,11 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
     double? revealStart;
     LaidOut? laidOut;
 
-    /// <summary>What it was last drawn as, on screen or ahead of its showing.</summary>
+    /// <summary>What it was last drawn as, on screen or ahead of its showing; nothing while it has no text.</summary>
     LaidOut? drawn;
+
+    /// <summary>The frame that its text was last set or typed out anew in.</summary>
+    long changedIn;
 
     public TextStyle Style { get; set; } = style;
 
@@ -34,7 +38,14 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
     public string? Key
     {
         get;
-        set => field = value is null || Texts.Exists(value) ? value : throw new UnknownNameException("text", value);
+        set
+        {
+            if (value is not null && !Texts.Exists(value))
+                throw new UnknownNameException("text", value);
+            if (value != field)
+                Changed();
+            field = value;
+        }
     }
 
     /// <summary>The language whose letter forms are used, where it is not the current one.</summary>
@@ -44,7 +55,12 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
     public string Text
     {
         get => Key is null ? text : Texts.Get(Key);
-        set => (text, Key, revealStart) = (value, null, null);
+        set
+        {
+            if (value != text || Key is not null || revealStart is not null)
+                Changed();
+            (text, Key, revealStart) = (value, null, null);
+        }
     }
 
     public float FontSize
@@ -67,23 +83,24 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
         }
     }
 
-    /// <summary>Whether the labels on screen are held at what they show.</summary>
-    public static bool AreHeld => hold is { Game: var game } && game == Runtime.Current;
+    static bool IsHeld => hold is { Game: var game } && game == Runtime.Current;
 
     /// <summary>
     /// Call before the current language changes. The labels on screen go on showing what they show in the language that they
     /// show it in, and so do those that open meanwhile and were drawn ahead in it, until the letters of the new language are
-    /// made for all of them; then they change together, a frame or two later. A change of language has a hundred letters and
-    /// more made at once, which the frame that showed them at once would wait for.
+    /// made for all of them; then they change together, a few frames later. A change of language has a hundred letters and
+    /// more made at once, which the frame that showed them at once would wait for. A label given a new text after the frame
+    /// of the change shows it at once, as ever.
     /// </summary>
     public static void HoldUntilLettersAreReady()
     {
         var game = Runtime.Current;
         // A second change within a hold holds the screen in the language that it still shows.
-        if (!AreHeld)
+        if (!IsHeld)
         {
+            Release();
             game.FrameStarted += LookAtHeld;
-            hold = (game, Texts.Language);
+            hold = (game, Texts.Language, game.Clock.Frame);
         }
         (heldFrames, drawnSinceLook) = (0, false);
         held.Clear();
@@ -92,65 +109,83 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
     /// <summary>At the start of each frame of a hold: lays out what the held labels are to show, and lets them go once all of it can be shown.</summary>
     static void LookAtHeld()
     {
-        // Only once the screen has been drawn since the last look: the first frame of a hold has not been drawn yet.
-        if (drawnSinceLook)
+        // Counted first, so that a fault below cannot keep the screen in the old language.
+        if (++heldFrames > MostHeldFrames)
         {
-            var (start, isLaidOut) = (Stopwatch.GetTimestamp(), true);
-            var ready = Runtime.Current.Host.Ready(list =>
+            Release();
+            return;
+        }
+        // Only once the screen has been drawn since the last look: the first frame of a hold has not been drawn yet.
+        if (!drawnSinceLook)
+            return;
+        var (laying, isLaidOut) = (LaidOutPerFrame, true);
+        foreach (var (label, _, _, _) in held)
+            if (label.Layout is { IsArranged: false } layout)
             {
-                foreach (var (label, toScreen, color, clip) in held)
-                {
-                    if (label.Text.Length == 0)
-                        continue;
-                    // A hundred texts with new letters take a millisecond and more to lay out, so some may wait for the next frame.
-                    if (label.Layout is var layout && !layout.IsArranged && Stopwatch.GetElapsedTime(start) > LayingOutPerFrame)
-                        isLaidOut = false;
-                    else
-                    {
-                        list.Clip = clip;
-                        list.AddText(layout, toScreen, color);
-                    }
-                }
-            });
+                if (laying-- > 0)
+                    layout.ArrangeNow();
+                else
+                    isLaidOut = false;
+            }
+        // What is laid out is looked for once all is: then its missing letters are made together.
+        if (isLaidOut && Runtime.Current.Host.Ready(list =>
+        {
+            foreach (var (label, toScreen, color, clip) in held)
+            {
+                list.Clip = clip;
+                list.AddText(label.Layout, toScreen, color);
+            }
+        }))
+            Release();
+        else
+        {
             drawnSinceLook = false;
             held.Clear();
-            if (ready && isLaidOut)
-            {
-                Release();
-                return;
-            }
         }
-        if (++heldFrames >= MostHeldFrames)
-            Release();
     }
 
     static void Release()
     {
-        Runtime.Current.FrameStarted -= LookAtHeld;
+        if (hold is { Game: var game })
+            game.FrameStarted -= LookAtHeld;
         hold = null;
+        held.Clear();
+    }
+
+    void Changed()
+    {
+        if (hold is { } on && on.Game.Clock.Frame > on.Since)
+            changedIn = on.Game.Clock.Frame;
     }
 
     /// <summary>Types the text out from its first letter, in real time. The lines keep the places they have when it is whole.</summary>
-    public void Reveal() => revealStart = Time.Real;
+    public void Reveal()
+    {
+        revealStart = Time.Real;
+        Changed();
+    }
 
     protected internal override void Draw(DrawList list, in Matrix3x2 toScreen, Color tint)
     {
         if (Alpha <= 0)
             return;
+        if (Text.Length == 0)
+        {
+            drawn = null;
+            return;
+        }
         var (place, color) = (Centred(toScreen), Color.Clamped() * tint);
         // A hidden part that is drawn ahead is drawn as it will be shown, for its letters to be made.
-        if (hold is { Language: var heldIn } && AreHeld && Shown)
+        if (hold is { Language: var heldIn, Since: var since } && IsHeld && Shown)
         {
             drawnSinceLook = true;
-            if (drawn is { } before && before.Language == heldIn && (Language ?? Texts.Language) != heldIn)
+            if (drawn is { } before && before.Language == heldIn && (Language ?? Texts.Language) != heldIn && changedIn <= since)
             {
                 list.AddText(before.Layout, place, color, Revealed);
                 held.Add((this, place, color, list.Clip));
                 return;
             }
         }
-        if (Text.Length == 0)
-            return;
         list.AddText(Layout, place, color, Revealed);
         drawn = laidOut;
     }

@@ -45,6 +45,9 @@ public sealed class TextLayout
     /// <summary>Whether it has been shaped and broken into lines already.</summary>
     internal bool IsArranged => setting is not null;
 
+    /// <summary>Shapes it and breaks it into lines now, rather than when it is first drawn.</summary>
+    internal void ArrangeNow() => _ = Set;
+
     Setting Set => setting ??= Arrange();
 
     float SmallestScale => Math.Clamp(Style.MinScale, 0.1f, 1);

@@ -37,9 +37,9 @@ public sealed class FramePacerTests
     {
         { "a quiet fight, its room nearly empty", 0.5, 0.05, false },
         { "a quiet fight, half of its room used", 3.1, 0.05, true },
-        { "a new theme going up, whose next frame could fill the rest", 2, 2.5, true },
+        { "a new theme going up, whose next two frames could fill the rest", 2, 2.5, true },
         { "a frame as busy now and then, with room for two of them", 1.6, 1.5, false },
-        { "so little used that a collection would free nothing worth its pause", 1, 5, false },
+        { "so little used that collecting now would have it collected at nearly every wait", 1, 5, false },
     };
 
     [Theory]
