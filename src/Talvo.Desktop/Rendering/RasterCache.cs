@@ -167,7 +167,7 @@ sealed class RasterCache
         ahead.Clear();
     }
 
-    /// <summary>Whether all that this draws has a raster to show; what has none is made ahead.</summary>
+    /// <summary>Whether all that this draws has a raster to show; what has none is made first among what is to be shown soon.</summary>
     public bool Ready(Action<DrawList> draw)
     {
         ahead.Clear();
