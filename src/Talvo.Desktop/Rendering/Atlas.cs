@@ -320,9 +320,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
                 return (page, left, top);
 
-        var (pageWidth, pageHeight) = height > TallestOnSquarePage ? (width, height) : (PageSize, PageSize);
+        var (pageWidth, pageHeight) = NewPageSize(width, height, isOverBudget: false);
         // Retiring pages still hold their bytes until they are freed, so a new page waits while there is room among rasters unseen.
-        if (BytesOf(shared: true, retiring: true) + 4L * pageWidth * pageHeight > Budget(shared: true, pixelScale))
+        var isOverBudget = BytesOf(shared: true, retiring: true) + 4L * pageWidth * pageHeight > Budget(shared: true, pixelScale);
+        if (isOverBudget)
         {
             var (best, bestRun) = (default(Page), default(Shelves<Raster>.Run?));
             foreach (var page in pages)
@@ -349,11 +350,20 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
         if (!mayAddPage)
             return null;
+        (pageWidth, pageHeight) = NewPageSize(width, height, isOverBudget);
         var fresh = NewPage(pageWidth, pageHeight, isShared: true);
         fresh.HoldsGlyphs = isGlyph;
         var (freshLeft, freshTop) = fresh.Shelves.PlaceFresh(width, height, raster)!.Value;
         return (fresh, freshLeft, freshTop);
     }
+
+    /// <summary>
+    /// A square page, which later boxes share; or one of the box's own size for a box too tall to leave much room beside and below
+    /// it: always for the tallest, and once a square page would overrun the budget, for any taller than a quarter of one, which
+    /// would leave most of a new square page unused.
+    /// </summary>
+    internal static (int Width, int Height) NewPageSize(int width, int height, bool isOverBudget) =>
+        height > TallestOnSquarePage || (isOverBudget && height > PageSize / 4) ? (width, height) : (PageSize, PageSize);
 
     // In strips through one buffer, so that no large array is left for the collector.
     int Upload(SKBitmap bitmap, int border, Raster raster, int fromRow, long until)
