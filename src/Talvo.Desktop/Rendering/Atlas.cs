@@ -358,9 +358,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// A square page, which later boxes share; or one of the box's own size for a box too tall to leave much room beside and below
-    /// it: always for the tallest, and once a square page would overrun the budget, for any taller than a quarter of one, which
-    /// would leave most of a new square page unused.
+    /// A square page, which later boxes share; or one of the box's own size for a tall box, whose row would take much of a square
+    /// page's height: always for the tallest, and once a square page would overrun the budget, for any taller than a quarter of
+    /// one, whose page would stay mostly unused while its bytes count.
     /// </summary>
     internal static (int Width, int Height) NewPageSize(int width, int height, bool isOverBudget) =>
         height > TallestOnSquarePage || (isOverBudget && height > PageSize / 4) ? (width, height) : (PageSize, PageSize);

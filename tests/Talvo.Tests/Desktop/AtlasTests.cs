@@ -14,8 +14,10 @@ public sealed class AtlasTests
     [InlineData(100, 100, false, Square, Square)]
     [InlineData(338, 338, false, Square, Square)]
     [InlineData(338, 338, true, 338, 338)]
-    [InlineData(880, 258, true, 880, 258)]
+    [InlineData(700, 258, true, 700, 258)]
     [InlineData(400, 256, true, Square, Square)]
+    [InlineData(300, 341, false, Square, Square)]
+    [InlineData(300, 342, false, 300, 342)]
     [InlineData(300, 500, false, 300, 500)]
     public void A_new_page_is_square_unless_the_box_would_leave_most_of_it_unused_over_budget(int width, int height, bool isOverBudget, int pageWidth, int pageHeight)
     {
