@@ -19,7 +19,9 @@ public abstract class Picture
         return Rasterise(bounds, (int)size.X, (int)size.Y);
     }
 
-    private protected SKBitmap Rasterise(Rect area, int width, int height)
+    private protected SKBitmap Rasterise(Rect area, int width, int height) => Rasterise(area, width, height, Paint);
+
+    private protected static SKBitmap Rasterise(Rect area, int width, int height, Action<SKCanvas> paint)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
@@ -28,7 +30,7 @@ public abstract class Picture
             return bitmap;
         canvas.Scale(width / area.Size.X, height / area.Size.Y);
         canvas.Translate(-area.Min.X, -area.Min.Y);
-        Paint(canvas);
+        paint(canvas);
         return bitmap;
     }
 

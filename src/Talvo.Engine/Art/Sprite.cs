@@ -14,8 +14,8 @@ public sealed class Sprite : Picture
 
     readonly ArtGroup group;
     readonly Rect? viewBox;
-    readonly Lazy<SKPicture> recording;
-    readonly Lazy<Rect> measured;
+    /// <summary>The commands, and the box of their ink where the drawing gives none.</summary>
+    readonly Lazy<(KeptRecording Commands, Rect Ink)> recording;
 
     /// <param name="element">Read here for the drawing's box, and not kept: its group finds it again to record it.</param>
     internal Sprite(string name, ArtGroup group, string id, XElement element)
@@ -30,22 +30,22 @@ public sealed class Sprite : Picture
         {
             try
             {
-                return SvgRecorder.Record(SvgExpander.Expand(group.FindElement(id)!));
+                using var picture = SvgRecorder.Record(SvgExpander.Expand(group.FindElement(id)!));
+                return (new KeptRecording(picture), viewBox.HasValue ? default : Measure(picture));
             }
             finally
             {
                 group.Recorded();
             }
         });
-        measured = new(Measure);
     }
 
     public string Name { get; }
     public Slice? Slice { get; }
-    public override Rect Bounds => viewBox ?? measured.Value;
+    public override Rect Bounds => viewBox ?? recording.Value.Ink;
 
     /// <summary>Whether <see cref="Bounds"/> is known without reading the drawing's shapes, which takes milliseconds.</summary>
-    public bool IsMeasured => viewBox.HasValue || measured.IsValueCreated;
+    public bool IsMeasured => viewBox.HasValue || recording.IsValueCreated;
 
     public string Group => group.Name;
 
@@ -67,15 +67,15 @@ public sealed class Sprite : Picture
     }
 
     /// <summary>Does the slow part of the first rasterising in advance.</summary>
-    public void Load()
-    {
-        _ = recording.Value;
-        _ = Bounds;
-    }
+    public void Load() => _ = recording.Value;
 
     public override string ToString() => Name;
 
-    private protected override void Paint(SKCanvas canvas) => canvas.DrawPicture(recording.Value);
+    private protected override void Paint(SKCanvas canvas)
+    {
+        using var picture = recording.Value.Commands.NewPicture();
+        canvas.DrawPicture(picture);
+    }
 
     static float[]? FourNumbers(XElement element, string attribute)
     {
@@ -87,15 +87,15 @@ public sealed class Sprite : Picture
     }
 
     // A recording's box reaches to the curves' control points, so it is trimmed to the ink of a small raster.
-    Rect Measure()
+    static Rect Measure(SKPicture recording)
     {
         const float longestSide = 192;
-        var cull = recording.Value.CullRect;
+        var cull = recording.CullRect;
         if (cull.IsEmpty)
             return default;
         var loose = new Rect(new(cull.Left, cull.Top), new(cull.Right, cull.Bottom));
         var size = Vector2.Max(Vector2.One, Vector2.Round(loose.Size * Math.Min(1, longestSide / Math.Max(cull.Width, cull.Height))));
-        using var bitmap = Rasterise(loose, (int)size.X, (int)size.Y);
+        using var bitmap = Rasterise(loose, (int)size.X, (int)size.Y, canvas => canvas.DrawPicture(recording));
 
         var pixels = bitmap.GetPixelSpan();
         Vector2 min = size, max = Vector2.Zero;
