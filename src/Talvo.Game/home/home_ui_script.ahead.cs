@@ -18,13 +18,17 @@ public sealed partial class home_ui_script
         dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
         sword_script.weapon_upgrade_pop, stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop,
         option_script.cloud_save_pop_obj, option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj,
-        shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj, dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop,
+        shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj, shop_script.consumables_pop_gold, shop_script.consumables_pop_iron,
+        dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop,
         treasure_script.treasure_get_pop_obj, treasure_script.treasure_upgrade_pop_obj, dark_no_pop_obj, end_pop_obj];
 
     /// <summary>The language that the options are readied in away from the village, where they open over a fight.</summary>
     string options_ready_in = "";
 
-    /// <summary>Draws nothing and changes nothing: it lays out texts that are set already and orders pictures.</summary>
+    /// <summary>
+    /// Draws nothing and changes nothing but the texts that the pop-ups fill as they open, which it fills as they would be
+    /// filled now: it lays out texts and orders pictures.
+    /// </summary>
     void prepare_pop_ups_ahead()
     {
         // Not in the frame of the change itself, which lays out every text on screen anew.
@@ -53,6 +57,7 @@ public sealed partial class home_ui_script
         if (pop_up.Shown)
             return;
         pop_ups_readied++;
+        fill_ahead(pop_up);
         Runtime.Current.PrepareAhead(pop_up, set);
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
@@ -64,6 +69,32 @@ public sealed partial class home_ui_script
             Runtime.Current.Host.PrepareAhead($"{set}, rows", armor_script.room.pictures_ahead);
         else if (pop_up == summon_pop_obj)
             Runtime.Current.Host.PrepareAhead($"{set}, rows", summon_script.pictures_ahead());
+    }
+
+    /// <summary>
+    /// The texts that these fill only as they open are filled as they would be now, so that readying them ahead after a change
+    /// of language lays out the letters that they will show, rather than those of the language that they were last open in.
+    /// </summary>
+    void fill_ahead(Node pop_up)
+    {
+        if (pop_up == cloth_pop_obj)
+        {
+            armor_script.armor_name_set();
+            armor_script.collect_set();
+        }
+        else if (pop_up == summon_pop_obj)
+        {
+            summon_script.summon_name_set();
+            summon_script.collect_set();
+        }
+        else if (pop_up == archive_pop_obj)
+            archive_script.goals_set();
+        else if (pop_up == state_pop_obj)
+            state_texts_set();
+        else if (pop_up == shop_script.consumables_pop_gold)
+            shop_script.exchange_texts_ahead(1);
+        else if (pop_up == shop_script.consumables_pop_iron)
+            shop_script.exchange_texts_ahead(2);
     }
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";

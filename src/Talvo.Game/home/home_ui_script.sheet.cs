@@ -73,6 +73,13 @@ public sealed partial class home_ui_script
 
     public void state_set()
     {
+        player_act.state_friend_pos_up();
+        state_texts_set();
+    }
+
+    /// <summary>Its texts, as it shows them when it opens; moves no one, so that it can be readied ahead.</summary>
+    public void state_texts_set()
+    {
         var (left, right) = companions_shown();
         companion_row_set(1, left, state_text_name_left_text);
         companion_row_set(2, right, state_text_name_right_text);
@@ -81,7 +88,6 @@ public sealed partial class home_ui_script
         state_text_name_zoze_text.Text = game_manager.pet_level[2] > 0 ? name_of("zoze") : "";
         state_text_name_pet_3_text.Text = game_manager.pet_level[3] > 0 ? name_of("pet_3") : "";
         state_text_name_pet_4_text.Text = game_manager.pet_level[4] > 0 ? Texts.Get("labels/pet_sin_name") : "";
-        player_act.state_friend_pos_up();
 
         hp_x2 = damage_x2 = game_manager.x2_int == 2 ? Texts.Get("home/doubled") : "";
         exp_x2 = game_manager.artifact_shop[4] == 1 ? Texts.Get("home/doubled_exp") : "";

@@ -41,6 +41,14 @@ public sealed partial class shop_script
         amounts_set(for_gold: num == 1);
     }
 
+    /// <summary>The amounts that an exchange shows as it opens, none yet, for readying it ahead; changes nothing else.</summary>
+    /// <param name="num">1 to get gold, 2 to get iron.</param>
+    public void exchange_texts_ahead(int num)
+    {
+        foreach (var label in num == 1 ? [consumables_1_iron_text, consumables_1_gold_text] : (Label[])[consumables_2_gem_text, consumables_2_iron_text])
+            amount_show(label, 0);
+    }
+
     /// <param name="num">1 more and 2 less for gold; 3 more and 4 less for iron.</param>
     public void consumables_plus_minus_click(int num)
     {

@@ -100,8 +100,7 @@ public sealed partial class archive_script : play_component
     {
         var claimed = claimed_steps(track) = Math.Clamp(claimed_steps(track), 0, step_count);
         var (complete, claimable) = (claimed == step_count, is_claimable(track));
-        text_script.archive_info_text_set(complete ? "100" : $"{track}_{claimed + 1}");
-        archive_goal_text[track].Text = archive_info_text;
+        goal_set(track, claimed);
         archive_star_Image[track].Sprite = archive_star_sprite_script[claimed];
         archive_bar[track].Scale = new(complete ? 100 : bar_percent(track, claimed), 2);
         archive_btn_obj[track].Active = claimable;
@@ -111,6 +110,19 @@ public sealed partial class archive_script : play_component
             archive_item_gem_text[track].Text = $"{gem_get[claimed + 1]}";
         if (claimable)
             report_step(track, claimed + 1);
+    }
+
+    /// <summary>Each track's goal as the pop-up shows it when it opens, for readying it ahead; changes nothing else.</summary>
+    public void goals_set()
+    {
+        for (var track = 1; track <= track_count; track++)
+            goal_set(track, Math.Clamp(claimed_steps(track), 0, step_count));
+    }
+
+    void goal_set(int track, int claimed)
+    {
+        text_script.archive_info_text_set(claimed == step_count ? "100" : $"{track}_{claimed + 1}");
+        archive_goal_text[track].Text = archive_info_text;
     }
 
     static float bar_percent(int track, int claimed)

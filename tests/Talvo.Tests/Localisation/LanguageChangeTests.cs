@@ -88,4 +88,67 @@ public class LanguageChangeTests : play_component
             Frame();
         Assert.NotEqual(englishName, LettersOf(keyed));
     }
+
+    /// <summary>Each opens as a player opens it, and is closed again; its part is what it shows.</summary>
+    static (Action Open, Action Close, Func<Node> Part) PopUp(string name) => name switch
+    {
+        "gold exchange" or "iron exchange" => (() =>
+        {
+            Building("shop");
+            shop_script.gold_change_click(name == "gold exchange" ? 1 : 2);
+        }, () =>
+        {
+            shop_script.consumables_pop_close();
+            home_ui_script.pop_close();
+        }, () => name == "gold exchange" ? shop_script.consumables_pop_gold : shop_script.consumables_pop_iron),
+        "state" => (() => home_ui_script.state_pop_click(), () => home_ui_script.pop_close(), () => home_ui_script.state_pop_obj),
+        _ => (() => Building(name), () => home_ui_script.pop_close(), () => name switch
+        {
+            "cloth" => home_ui_script.cloth_pop_obj,
+            "archive" => home_ui_script.archive_pop_obj,
+            _ => home_ui_script.summon_pop_obj,
+        }),
+    };
+
+    static void Building(string name)
+    {
+        home_ui_script.pop_open_name = name;
+        home_ui_script.pop_open_2();
+    }
+
+    [Theory]
+    [InlineData("cloth")]
+    [InlineData("archive")]
+    [InlineData("state")]
+    [InlineData("summon")]
+    [InlineData("gold exchange")]
+    [InlineData("iron exchange")]
+    public void A_pop_up_that_fills_its_texts_as_it_opens_is_readied_ahead_with_the_letters_that_it_opens_with_in_a_new_language(string name)
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
+        game.Boot();
+        var (open, close, part) = PopUp(name);
+        HashSet<Glyph> Opened()
+        {
+            open();
+            game.Frame();
+            var shown = new DrawList();
+            ScenePainter.PaintAhead(part(), shown);
+            return Letters(shown);
+        }
+        // Its texts were last filled in English.
+        var english = Opened();
+        close();
+        game.Frame();
+
+        HashSet<Glyph> readied = [];
+        game.ReadiedAhead = (_, list) => readied.UnionWith(Letters(list));
+        ChooseKorean();
+        game.Wait(5);
+        var korean = Opened();
+        Assert.Contains(korean, letter => !english.Contains(letter));
+        Assert.Subset(readied, korean);
+    }
 }

@@ -203,7 +203,17 @@ public sealed class HeadlessGame : IHost, IDisposable
         HeldAhead[set] = sprites.Distinct().ToDictionary(sprite => sprite, sprite => before.GetValueOrDefault(sprite, Frames));
     }
 
-    void IHost.PrepareAhead(string set, Action<DrawList> draw) { }
+    /// <summary>If a test sets it, told of what each hidden part is readied ahead as, under the set's name, as it is asked; nothing is made.</summary>
+    public Action<string, DrawList>? ReadiedAhead { get; set; }
+
+    void IHost.PrepareAhead(string set, Action<DrawList> draw)
+    {
+        if (ReadiedAhead is not { } told)
+            return;
+        var list = new DrawList();
+        draw(list);
+        told(set, list);
+    }
 
     /// <summary>If a test sets it, says whether what is drawn is ready to be shown; else, as nothing is made, all of it is.</summary>
     public Func<DrawList, bool>? IsReady { get; set; }
