@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 
@@ -149,7 +150,7 @@ sealed class IdleCollector
     /// <summary>A second of frames, for what the busiest of them made.</summary>
     const int Remembered = 60;
 
-    readonly long room = Room();
+    readonly long room = Room(GC.GetConfigurationVariables());
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
     int collections = GC.CollectionCount(0);
@@ -234,6 +235,13 @@ sealed class IdleCollector
 
     static bool hasResumed;
 
-    /// <summary>The young generation's largest room, as the runtime is set up; 16 MB where it is not said.</summary>
-    static long Room() => AppContext.GetData("System.GC.Gen0MaxBudget") is string text && long.TryParse(text, out var bytes) ? bytes : 16 << 20;
+    /// <summary>The runtime's name, among its settings, for the young generation's largest budget in bytes.</summary>
+    internal const string BudgetSetting = "GCGen0MaxBudget";
+
+    /// <summary>
+    /// The young generation's largest room as the runtime took it, from the build or from the environment, which overrides
+    /// some of the build's settings and not others; 16 MB where neither says (the runtime then shows 0).
+    /// </summary>
+    internal static long Room(IReadOnlyDictionary<string, object> settings) =>
+        settings.TryGetValue(BudgetSetting, out var value) && Convert.ToInt64(value, CultureInfo.InvariantCulture) is > 0 and var bytes ? bytes : 16 << 20;
 }

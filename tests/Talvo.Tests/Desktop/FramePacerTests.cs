@@ -50,6 +50,17 @@ public sealed class FramePacerTests
         Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), 6 * megabyte) == collects, what);
     }
 
+    [Fact]
+    public void The_collector_takes_the_young_room_that_the_runtime_took()
+    {
+        const long megabyte = 1 << 20;
+        // The runtime lists its settings under names of its own: one misspelt would leave the collector at its default.
+        Assert.Contains(IdleCollector.BudgetSetting, GC.GetConfigurationVariables().Keys);
+        Assert.Equal(4 * megabyte, IdleCollector.Room(new Dictionary<string, object> { [IdleCollector.BudgetSetting] = 4 * megabyte }));
+        // Unset, it shows 0; a room of 0 would have the collector collect at every wait.
+        Assert.Equal(16 * megabyte, IdleCollector.Room(new Dictionary<string, object> { [IdleCollector.BudgetSetting] = 0L }));
+    }
+
     static double[] ShownAfterDue(double[] drawn)
     {
         var pace = new ShowingPace();
