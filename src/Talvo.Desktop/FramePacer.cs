@@ -240,8 +240,10 @@ sealed class IdleCollector
 
     /// <summary>
     /// The young generation's largest room as the runtime took it, from the build or from the environment, which overrides
-    /// some of the build's settings and not others; 16 MB where neither says (the runtime then shows 0).
+    /// some of the build's settings and not others; where the runtime shows none, the build's own, and 16 MB where neither says.
     /// </summary>
     internal static long Room(IReadOnlyDictionary<string, object> settings) =>
-        settings.TryGetValue(BudgetSetting, out var value) && Convert.ToInt64(value, CultureInfo.InvariantCulture) is > 0 and var bytes ? bytes : 16 << 20;
+        settings.TryGetValue(BudgetSetting, out var value) && Convert.ToInt64(value, CultureInfo.InvariantCulture) is > 0 and var bytes ? bytes
+        : AppContext.GetData("System.GC.Gen0MaxBudget") is string text && long.TryParse(text, CultureInfo.InvariantCulture, out var built) && built > 0 ? built
+        : 16 << 20;
 }

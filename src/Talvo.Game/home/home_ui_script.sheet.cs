@@ -136,11 +136,8 @@ public sealed partial class home_ui_script
         return (men.FirstOrDefault(), right);
     }
 
-    static string name_of(string speaker)
-    {
-        text_script.name_string_set(speaker);
-        return text_script.name_string;
-    }
+    /// <summary>Only looks the name up: the sheet is also filled ahead of its opening, while a story's speech panels may be up.</summary>
+    static string name_of(string speaker) => Texts.Exists("speakers/" + speaker) ? Texts.Get("speakers/" + speaker) : text_script.name_string;
 
     static string amount(decimal value)
     {

@@ -51,7 +51,7 @@ public sealed partial class archive_script : play_component
     public void archive_set()
     {
         report_scores();
-        if (game_manager.damage_total > completing_attack)
+        if (is_completed_by_attack(attack_track))
             claimed_steps(attack_track) = step_count;
         for (var track = 1; track <= track_count; track++)
             track_set(track);
@@ -116,8 +116,10 @@ public sealed partial class archive_script : play_component
     public void goals_set()
     {
         for (var track = 1; track <= track_count; track++)
-            goal_set(track, Math.Clamp(claimed_steps(track), 0, step_count));
+            goal_set(track, is_completed_by_attack(track) ? step_count : Math.Clamp(claimed_steps(track), 0, step_count));
     }
+
+    static bool is_completed_by_attack(int track) => track == attack_track && game_manager.damage_total > completing_attack;
 
     void goal_set(int track, int claimed)
     {

@@ -143,12 +143,17 @@ public class LanguageChangeTests : play_component
         close();
         game.Frame();
 
-        HashSet<Glyph> readied = [];
-        game.ReadiedAhead = (_, list) => readied.UnionWith(Letters(list));
+        // By pop-up, its rows with it: the letters that it shows could also be readied ahead for another.
+        Dictionary<string, HashSet<Glyph>> readied = [];
+        game.ReadiedAhead = (set, list) =>
+        {
+            var popUp = set.Split(", ")[0];
+            readied[popUp] = [.. readied.GetValueOrDefault(popUp, []), .. Letters(list)];
+        };
         ChooseKorean();
         game.Wait(5);
         var korean = Opened();
         Assert.Contains(korean, letter => !english.Contains(letter));
-        Assert.Subset(readied, korean);
+        Assert.Contains(readied.Values, letters => korean.IsSubsetOf(letters));
     }
 }
