@@ -152,9 +152,10 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
         held.Clear();
     }
 
+    /// <summary>Only a hold of the game that runs counts: one left by a game that ended within it says nothing of this one's labels.</summary>
     void Changed()
     {
-        if (hold is { } on && on.Game.Clock.Frame > on.Since)
+        if (hold is { } on && IsHeld && on.Game.Clock.Frame > on.Since)
             changedIn = on.Game.Clock.Frame;
     }
 

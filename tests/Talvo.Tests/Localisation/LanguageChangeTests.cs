@@ -26,6 +26,13 @@ public class LanguageChangeTests : play_component
     [Fact]
     public void The_screen_keeps_its_letters_until_the_new_language_can_be_shown_whole()
     {
+        // A game that ended in the middle of its own hold, its screen never drawn, leaves nothing behind for the next.
+        using (var before = new HeadlessGame().Boot())
+        {
+            ChooseKorean();
+            before.Frame();
+            before.Frame();
+        }
         using var game = new HeadlessGame().Boot();
         home_ui_script.option_click();
         game.Frame();
