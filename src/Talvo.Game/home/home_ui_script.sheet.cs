@@ -137,7 +137,7 @@ public sealed partial class home_ui_script
     }
 
     /// <summary>Only looks the name up: the sheet is also filled ahead of its opening, while a story's speech panels may be up.</summary>
-    static string name_of(string speaker) => Texts.Exists("speakers/" + speaker) ? Texts.Get("speakers/" + speaker) : text_script.name_string;
+    static string name_of(string speaker) => text_script.speaker_name(speaker);
 
     static string amount(decimal value)
     {

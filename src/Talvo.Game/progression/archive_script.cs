@@ -51,8 +51,6 @@ public sealed partial class archive_script : play_component
     public void archive_set()
     {
         report_scores();
-        if (is_completed_by_attack(attack_track))
-            claimed_steps(attack_track) = step_count;
         for (var track = 1; track <= track_count; track++)
             track_set(track);
     }
@@ -98,7 +96,7 @@ public sealed partial class archive_script : play_component
 
     void track_set(int track)
     {
-        var claimed = claimed_steps(track) = Math.Clamp(claimed_steps(track), 0, step_count);
+        var claimed = claimed_steps(track) = shown_steps(track);
         var (complete, claimable) = (claimed == step_count, is_claimable(track));
         goal_set(track, claimed);
         archive_star_Image[track].Sprite = archive_star_sprite_script[claimed];
@@ -116,10 +114,11 @@ public sealed partial class archive_script : play_component
     public void goals_set()
     {
         for (var track = 1; track <= track_count; track++)
-            goal_set(track, is_completed_by_attack(track) ? step_count : Math.Clamp(claimed_steps(track), 0, step_count));
+            goal_set(track, shown_steps(track));
     }
 
-    static bool is_completed_by_attack(int track) => track == attack_track && game_manager.damage_total > completing_attack;
+    /// <summary>The steps that a track shows as claimed: an attack beyond the last step completes its track.</summary>
+    static int shown_steps(int track) => track == attack_track && game_manager.damage_total > completing_attack ? step_count : Math.Clamp(claimed_steps(track), 0, step_count);
 
     void goal_set(int track, int claimed)
     {

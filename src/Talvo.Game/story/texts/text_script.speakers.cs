@@ -12,7 +12,9 @@ public sealed partial class text_script
             event_script.pop_right_up();
         else
             event_script.pop_right_down();
-        if (Texts.Exists("speakers/" + name))
-            name_string = Texts.Get("speakers/" + name);
+        name_string = speaker_name(name);
     }
+
+    /// <summary>A speaker's name in the shown language; the one looked up last where the texts have none for it. Moves no panel.</summary>
+    public static string speaker_name(string name) => Texts.Exists("speakers/" + name) ? Texts.Get("speakers/" + name) : name_string;
 }
