@@ -132,7 +132,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public static bool Takes(Vector2 size) => size.X <= LargestSide && size.Y <= LargestSide && size.X * size.Y <= LargestArea;
 
     /// <summary>Whether a raster that is not needed yet can be added without pushing out another.</summary>
-    public bool HasRoom(bool small, float pixelScale) => BytesOf(small) < 0.8f * Budget(small, pixelScale);
+    public bool HasRoom(bool small, float pixelScale) => Room(small, pixelScale) > 0;
+
+    /// <summary>The bytes that rasters not needed yet may still take, which leaves room beneath the budget for what is.</summary>
+    public long Room(bool small, float pixelScale) => (long)(0.8f * Budget(small, pixelScale)) - BytesOf(small);
 
     /// <summary>Null if a small raster would need a new shared page and none may be added now: creating one takes a software renderer several ms.</summary>
     public Raster? Add(RasterImage image, CachedPicture owner, long frame, bool mayAddPage)

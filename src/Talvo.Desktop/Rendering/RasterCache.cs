@@ -65,7 +65,9 @@ sealed class RasterCache
     readonly List<(Result Result, long Since)> unpaged = [];
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
-    volatile bool hasRoomForSmall = true, hasRoomForLarge = true;
+
+    /// <summary>The room that what is made only while there is room may still take, for small rasters and for large ones.</summary>
+    readonly Room roomForSmall = new(), roomForLarge = new();
     long frame;
 
     const double FirstLayingGuess = 4e-6;
@@ -241,7 +243,8 @@ sealed class RasterCache
         TextureBytes = atlas.Bytes;
         if (frame % HeapTrimFrames == 0)
             workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
-        (hasRoomForSmall, hasRoomForLarge) = (atlas.HasRoom(small: true, PixelScale), atlas.HasRoom(small: false, PixelScale));
+        roomForSmall.Measure(atlas.Room(small: true, PixelScale));
+        roomForLarge.Measure(atlas.Room(small: false, PixelScale));
     }
 
     /// <summary>Uploads finished rasters for at most this long, and waits for those that the screen is missing. True if any came.</summary>
@@ -381,6 +384,7 @@ sealed class RasterCache
                 if (unpaged[index].Result.Entry == entry)
                 {
                     unpaged[index].Result.Image?.Dispose();
+                    GiveBack(unpaged[index].Result);
                     unpaged.RemoveAt(index);
                 }
         }
@@ -435,16 +439,25 @@ sealed class RasterCache
     {
         if (entry.Order != order)
             return;
+        Taking? taken = null;
         try
         {
             (entry.Picture as Sprite)?.Load();
-            // What is readied ahead is about to be shown, and takes the place of long-unseen rasters once the budget is spent; guesses wait for room.
-            var isWanted = !entry.Picture.Bounds.IsEmpty && (urgency != Urgency.IfRoom || (entry.IsSmallAt(shown) ? hasRoomForSmall : hasRoomForLarge));
-            results.Enqueue(new(entry, order, urgency, isWanted ? new RasterImage(entry.Picture, entry.IdealScale(shown)) : null, null));
+            // What is readied ahead is about to be shown, and takes the place of long-unseen rasters once the budget is spent; guesses
+            // take room that is left, each only as much as no other has taken before it, and are not made if there is none.
+            var scale = entry.IdealScale(shown);
+            var room = urgency == Urgency.IfRoom ? (entry.IsSmallAt(shown) ? roomForSmall : roomForLarge) : null;
+            if (entry.Picture.Bounds.IsEmpty || (room is not null && !room.TryTake(BytesAt(entry, scale))))
+                results.Enqueue(new(entry, order, urgency, null, null));
+            else
+            {
+                taken = room is null ? null : new(room, BytesAt(entry, scale));
+                results.Enqueue(new(entry, order, urgency, new RasterImage(entry.Picture, scale), null, taken));
+            }
         }
         catch (Exception fault)
         {
-            results.Enqueue(new(entry, order, urgency, null, fault));
+            results.Enqueue(new(entry, order, urgency, null, fault, taken));
         }
         resultQueued.Set();
     });
@@ -477,6 +490,13 @@ sealed class RasterCache
     bool Accept(Result result, Atlas atlas, bool mayAddPage)
     {
         var entry = result.Entry;
+        // A guess that finds the room taken since it was made, by what was wanted more, is given up rather than given room beyond it.
+        if (result is { Urgency: Urgency.IfRoom, Image: { } guess } && !atlas.HasRoom(guess.IsSmall, PixelScale))
+        {
+            guess.Dispose();
+            Settle(result);
+            return true;
+        }
         if (result.Image is { IsSmall: false } && result.Urgency != Urgency.Missing)
         {
             // Nothing on screen waits for it, so it goes up over the frames that follow, a band at a time.
@@ -540,6 +560,7 @@ sealed class RasterCache
     void Settle(Result result)
     {
         var entry = result.Entry;
+        GiveBack(result);
         if (result.Order == entry.Order)
             SetPending(entry, null);
         if (result.Fault is { } fault)
@@ -557,7 +578,16 @@ sealed class RasterCache
             pending[(int)after]++;
     }
 
-    readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault);
+    /// <summary>The room that a guess took is given back once it is placed, and counts in the atlas's bytes, or is given up.</summary>
+    static void GiveBack(Result result) => result.Taken?.Room.GiveBack(result.Taken.Value.Bytes);
+
+    /// <summary>About what a raster at this scale takes of a texture, with its border.</summary>
+    static long BytesAt(CachedPicture entry, float scale) => entry.Picture.Bounds.Size * scale is var size ? 4 * (long)(size.X + 3) * (long)(size.Y + 3) : 0;
+
+    readonly record struct Taking(Room Room, long Bytes);
+
+    /// <param name="Taken">The room that a guess took while it was made.</param>
+    readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault, Taking? Taken = null);
 
     sealed class Rising(Result result, long since)
     {

@@ -45,3 +45,28 @@ public sealed class RasterCacheTests
         Assert.Equal(1, cache.Unprepared);
     }
 }
+
+public sealed class RoomTests
+{
+    /// <summary>Workers make guesses faster than a frame measures the room again: together they never take more than there was.</summary>
+    [Fact]
+    public void What_the_workers_take_of_the_room_never_adds_up_to_more_than_there_is()
+    {
+        var room = new Room();
+        room.Measure(100 << 10);
+        var taken = 0;
+        Parallel.For(0, 1000, _ =>
+        {
+            if (room.TryTake(1 << 10))
+                Interlocked.Increment(ref taken);
+        });
+        Assert.Equal(100, taken);
+
+        // A new frame measures the textures anew, but what is still taken and not yet placed counts against it.
+        room.Measure(50 << 10);
+        Assert.False(room.TryTake(1));
+        room.GiveBack(60 << 10);
+        Assert.True(room.TryTake(10 << 10));
+        Assert.False(room.TryTake(1));
+    }
+}
