@@ -9,14 +9,19 @@ public static class Content
     /// Each file's path, with the name that it opens by where that is not made from the path, and how they open. The game has
     /// some two thousand files, so none keeps an opener of its own.
     /// </summary>
-    static Files files = new([], (path, _) => throw new UnknownNameException("content file", path));
+    static Files files = new([], (path, _) => throw new UnknownNameException("content file", path), new((DrawingPack?)null));
 
     /// <summary>Counts the changes of content, so that what was read from the last one is read again.</summary>
     internal static int Generation { get; private set; }
 
+    /// <summary>The name of the pack of drawings recorded when the program was built, beside its content.</summary>
+    internal const string DrawingPackName = "drawings.pack";
+
+    /// <summary>Content from a folder has no pack: its drawings are read from their files, as they are now.</summary>
     public static void UseFolder(string folder) => Use(new(
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), string? (_) => null),
-        (path, _) => File.OpenRead(Path.Combine(folder, path))));
+        (path, _) => File.OpenRead(Path.Combine(folder, path)),
+        new((DrawingPack?)null)));
 
     public static void UseEmbedded(Assembly assembly)
     {
@@ -25,8 +30,12 @@ public static class Content
             assembly.GetManifestResourceNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToDictionary(
                 name => name[prefix.Length..].Replace('\\', '/'),
                 name => name.Contains('\\') ? name : null),
-            (path, name) => assembly.GetManifestResourceStream(name ?? prefix + path)!));
+            (path, name) => assembly.GetManifestResourceStream(name ?? prefix + path)!,
+            new(() => assembly.GetManifestResourceStream(DrawingPackName) is { } pack ? new DrawingPack(pack) : null)));
     }
+
+    /// <summary>The drawings recorded when the program was built, if the content is the program's own.</summary>
+    internal static DrawingPack? Drawings => files.Drawings.Value;
 
     static void Use(Files content)
     {
@@ -49,12 +58,12 @@ public static class Content
     /// <summary>An embedded file opens as an <see cref="UnmanagedMemoryStream"/> over the program's own image.</summary>
     public static Stream Open(string path)
     {
-        var (names, open) = files;
+        var (names, open, _) = files;
         return names.TryGetValue(path, out var name) ? open(path, name) : throw new UnknownNameException("content file", path);
     }
 
     /// <summary>Replaced whole, so that a reader on another thread never pairs one content's names with another's opening.</summary>
-    sealed record Files(Dictionary<string, string?> Names, Func<string, string?, Stream> Open);
+    sealed record Files(Dictionary<string, string?> Names, Func<string, string?, Stream> Open, Lazy<DrawingPack?> Drawings);
 }
 
 /// <summary>A drawing, animation, skin, clip or text was asked for that the content does not have.</summary>

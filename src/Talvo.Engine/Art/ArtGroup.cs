@@ -5,8 +5,9 @@ using System.Xml.Linq;
 namespace Talvo.Engine;
 
 /// <summary>
-/// The SVG files of one group, and its drawings. Their parsed elements are only needed until the drawings are recorded, so
-/// they are let go once the last of them is, and parsed anew from the files if they are asked for later. Any thread may use it.
+/// The SVG files of one group, and its drawings, which come recorded from the program's pack where it has the group. Their
+/// parsed elements are only needed until the drawings are recorded, so they are let go once the last of them is, and parsed
+/// anew from the files if they are asked for later. Any thread may use it.
 /// </summary>
 sealed class ArtGroup
 {
@@ -42,6 +43,14 @@ sealed class ArtGroup
     {
         Name = name;
         paths = [.. Content.List($"{Folder}{name}.").Where(IsSvg)];
+        if (Content.Drawings?.Group(name) is { } packed)
+        {
+            // Its files are parsed only if a drawing that the pack lacks uses their parts.
+            foreach (var drawing in packed)
+                sprites.Add(drawing.Id, new Sprite($"{Name}/{drawing.Id}", this, drawing));
+            elements = new(null!);
+            return;
+        }
         var documents = new List<XDocument>();
         var parsed = Parse(documents);
         foreach (var element in documents.SelectMany(document => document.Root!.Elements()))

@@ -7,7 +7,10 @@ namespace Talvo.Engine;
 /// <summary>The widths of a nine-slice drawing's borders, which keep their size when it is stretched.</summary>
 public readonly record struct Slice(float Left, float Top, float Right, float Bottom);
 
-/// <summary>One drawing of <c>content/art/</c>. Finding it only reads text; Skia is first used when it is measured or painted.</summary>
+/// <summary>
+/// One drawing of <c>content/art/</c>. Finding it only reads text; Skia is first used when it is measured or painted. A drawing
+/// of the program's pack comes recorded and measured.
+/// </summary>
 public sealed class Sprite : Picture
 {
     static readonly ConcurrentDictionary<string, Sprite> ByName = new();
@@ -40,6 +43,16 @@ public sealed class Sprite : Picture
         });
     }
 
+    /// <param name="drawing">The drawing as the program's pack holds it.</param>
+    internal Sprite(string name, ArtGroup group, PackedDrawing drawing)
+    {
+        Name = name;
+        this.group = group;
+        viewBox = drawing.ViewBox;
+        Slice = drawing.Slice;
+        recording = new((drawing.Commands, drawing.Ink));
+    }
+
     public string Name { get; }
     public Slice? Slice { get; }
     public override Rect Bounds => viewBox ?? recording.Value.Ink;
@@ -48,6 +61,11 @@ public sealed class Sprite : Picture
     public bool IsMeasured => viewBox.HasValue || recording.IsValueCreated;
 
     public string Group => group.Name;
+
+    internal Rect? ViewBox => viewBox;
+
+    /// <summary>Records the drawing if that is not done yet.</summary>
+    internal (KeptRecording Commands, Rect Ink) Recording => recording.Value;
 
     public static IEnumerable<string> Groups => ArtGroup.Names;
 
