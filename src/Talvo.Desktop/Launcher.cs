@@ -12,7 +12,7 @@ static class Launcher
         NativeHeap.ReturnLargeBlocksAtOnce();
         IdleCollector.HoldOff();
         Content.UseEmbedded(typeof(GameWindow).Assembly);
-        // The first drawing pays for compiling the SVG reader, so it is begun before anything else.
+        // The drawings' pack is opened, and the title's group found in it, beside the rest of the start.
         Task.Run(() => Sprite.Find("title/picture")?.Load());
         Task.Run(Fonts.Prepare);
         var host = new DesktopHost(options);
