@@ -446,12 +446,12 @@ sealed class RasterCache
             // What is readied ahead is about to be shown, and takes the place of long-unseen rasters once the budget is spent; guesses
             // take room that is left, each only as much as no other has taken before it, and are not made if there is none.
             var scale = entry.IdealScale(shown);
-            var room = urgency == Urgency.IfRoom ? (entry.IsSmallAt(shown) ? roomForSmall : roomForLarge) : null;
-            if (entry.Picture.Bounds.IsEmpty || (room is not null && !room.TryTake(BytesAt(entry, scale))))
+            Taking? share = urgency == Urgency.IfRoom ? new(entry.IsSmallAt(shown) ? roomForSmall : roomForLarge, BytesAt(entry, scale)) : null;
+            if (entry.Picture.Bounds.IsEmpty || (share is { } wanted && !wanted.Room.TryTake(wanted.Bytes)))
                 results.Enqueue(new(entry, order, urgency, null, null));
             else
             {
-                taken = room is null ? null : new(room, BytesAt(entry, scale));
+                taken = share;
                 results.Enqueue(new(entry, order, urgency, new RasterImage(entry.Picture, scale), null, taken));
             }
         }
