@@ -462,10 +462,11 @@ sealed class RasterCache
         resultQueued.Set();
     });
 
-    // A drawing's neighbours tend to follow it: the other frames of an effect, the other faces of a figure.
+    // A drawing's neighbours tend to follow it: the other frames of an effect, the other faces of a figure. Those of the program's
+    // pack come recorded, and are left alone.
     void LoadGroup(string group)
     {
-        foreach (var sprite in Sprite.InGroup(group))
+        foreach (var sprite in Sprite.InGroup(group).Where(sprite => !sprite.IsRecorded))
             workers.Add(Urgency.Guessed, () =>
             {
                 try

@@ -60,6 +60,9 @@ public sealed class Sprite : Picture
     /// <summary>Whether <see cref="Bounds"/> is known without reading the drawing's shapes, which takes milliseconds.</summary>
     public bool IsMeasured => viewBox.HasValue || recording.IsValueCreated;
 
+    /// <summary>Whether its commands are at hand: recorded already, or taken from the program's pack.</summary>
+    public bool IsRecorded => recording.IsValueCreated;
+
     public string Group => group.Name;
 
     internal Rect? ViewBox => viewBox;

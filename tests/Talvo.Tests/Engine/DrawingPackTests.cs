@@ -46,7 +46,7 @@ public class DrawingPackTests
         var slash = name.LastIndexOf('/');
         var drawing = Embedded().Group(name[..slash])!.Single(drawing => drawing.Id == name[(slash + 1)..]);
         var packed = new Sprite(name, ArtGroup.Named(name[..slash]), drawing);
-        Assert.True(packed.IsMeasured);
+        Assert.True(packed.IsMeasured && packed.IsRecorded);
 
         var fromFiles = Sprite.Named(name);
         using SKBitmap painted = packed.Rasterise(scale), expected = fromFiles.Rasterise(scale);
