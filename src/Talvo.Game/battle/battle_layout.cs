@@ -52,6 +52,9 @@ sealed class battle_layout : layout
         player_act.combo_text_chk_text = text(combo_y, shout, kit.gold);
         player_act.combo_text_2_text = text(430, shout with { Size = 54, OutlineColor = Color.Hex(0x1c2a6b) }, Color.Hex(0xd6f1ff));
         player_act.combo_text_3_text = text(250, shout, kit.gold);
+        // Never shown: where the combo's line stands, what getting up again will say there, for its letters to be made ahead.
+        player_act.revival_line_ahead = text(combo_y, shout, kit.gold).keyed(player_act.revival_line);
+        player_act.revival_line_ahead.Active = false;
 
         static Label text(float y, TextStyle style, Color color)
         {

@@ -12,6 +12,19 @@ public sealed partial class player_act
         0.69f, 0.67f, 0.64f, 0.6f, 0.55f, 0.49f, 0.42f, 0.34f, 0.23f, 0.13f, 0.1f, 0.07f, 0.04f, 0.02f, 0,
     ];
 
+    /// <summary>What the line over him says as he gets up again.</summary>
+    public const string revival_line = "fight/revival";
+
+    /// <summary>The sets of what getting up again shows, readied while it may come: the line over him, and his looks.</summary>
+    public const string revival_line_set = "getting up again, the line", revival_looks_set = "getting up again, his looks";
+
+    /// <summary>
+    /// The attachments that he shows as he gets up and swings, and may not have shown yet in this fight: the faces, the dust of
+    /// his landing, and the blade's whirl and glint. The rest of him is on screen already.
+    /// </summary>
+    static readonly HashSet<string> revival_shows =
+        ["eyes_shut", "eyes_open", "eyes_fierce", "eyes_wink", "mouth_smile", "mouth_grit", "mouth_shout", "mouth_grin", "dust", "whirl", "glint"];
+
     /// <summary>The result of the revival's video is awaited.</summary>
     public static bool video_ad_wait;
 
@@ -30,6 +43,9 @@ public sealed partial class player_act
     public Node continue_ad_icon_obj = null!;
     public Label revival_ad_count = null!;
     public Node revival_light_obj = null!;
+
+    /// <summary>The combo's line as it reads when he gets up again, in the current language; never shown, only readied.</summary>
+    public Label revival_line_ahead = null!;
 
     public void player_damage_ani()
     {
@@ -66,8 +82,28 @@ public sealed partial class player_act
         revival_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
         continue_ad_icon_obj.Active = continue_pop_obj.Active = true;
         if (revival_ad_count_int > 0)
+        {
             effect_script.revival_glow_ready();
+            revival_ahead();
+        }
         video_ad_script.ready_video();
+    }
+
+    /// <summary>
+    /// Getting up again starts with a line over him and faces of his that the fight may not have shown, in the frame that it
+    /// starts: they are readied while it may come, for the workers need a few frames, and held until it is over or left.
+    /// </summary>
+    public void revival_ahead()
+    {
+        Runtime.Current.PrepareAhead(revival_line_ahead, revival_line_set);
+        Runtime.Current.Host.PrepareAhead(revival_looks_set, hero.Skeleton.Rig.SpritesOf(hero.Skeleton.SkinName)
+            .Where(sprite => revival_shows.Contains(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..])));
+    }
+
+    public static void revival_ahead_release()
+    {
+        Runtime.Current.Host.PrepareAhead(revival_line_set, []);
+        Runtime.Current.Host.PrepareAhead(revival_looks_set, []);
     }
 
     /// <summary>The first press asks for the video; once that has been watched, the next revives.</summary>
@@ -127,7 +163,10 @@ public sealed partial class player_act
         Time.Scale = 1;
         // Asked for here, not as he falls: the slowed fall takes two seconds, longer than what is readied is held.
         if (game_manager.after_prologue && second_life_waits)
+        {
             effect_script.revival_glow_ready();
+            revival_ahead();
+        }
         game_manager.command_start = false;
         if (game_manager.intro_chk < game_manager.prologue_done)
             event_script.intro_3_player_die_start();
@@ -149,7 +188,7 @@ public sealed partial class player_act
     IEnumerable<Wait> game_continue_corou()
     {
         battle_ui_script.monster_attack_x_pos = 68;
-        combo_text_text.Text = Texts.Get("fight/revival");
+        combo_text_text.Text = Texts.Get(revival_line);
         continue_pop_obj.Active = false;
         effect_script.bg_white_on_void();
         revival_light_start();
@@ -165,6 +204,9 @@ public sealed partial class player_act
         hero.Z = -7;
         game_manager.command_start = true;
         auto_play_resume();
+        // The swing that follows shows the whirl.
+        yield return hero.Skeleton.Rig.Duration("swing", hero.Skeleton.SkinName);
+        revival_ahead_release();
     }
 
     IEnumerable<Wait> revival_light_start_corou()

@@ -77,9 +77,14 @@ public sealed partial class effect_script
     {
         // The question of a revival and the rebirth's pop-up wait for the player, and the prologue's story raises him in its own
         // time: the glow that follows is asked for again while they do, or it would have given its room to other pictures. A video
-        // stops the scene, and this with it; its last second asks for the glow again.
+        // stops the scene, and this with it; its last second asks for the glow again. What getting up shows is held for longer,
+        // but not for as long as a player may ponder the question, nor through a change of language meanwhile.
         if (Time.Frame % revival_glow_hold_frames == 0 && revival_may_come)
+        {
             revival_glow_ready();
+            if (player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0)
+                player_act.revival_ahead();
+        }
         if (!fever_bool)
         {
             fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, -fever_banner_away, 5, Time.Delta);
