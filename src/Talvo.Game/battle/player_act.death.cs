@@ -15,8 +15,8 @@ public sealed partial class player_act
     /// <summary>What the line over him says as he gets up again.</summary>
     public const string revival_line = "fight/revival";
 
-    /// <summary>The sets of what getting up again shows, readied while it may come: the line over him, and his looks.</summary>
-    public const string revival_line_set = "getting up again, the line", revival_looks_set = "getting up again, his looks";
+    /// <summary>The sets of what getting up again shows, readied while it may come: the line over him, and the pictures.</summary>
+    public const string revival_line_set = "getting up again, the line", revival_pictures_set = "getting up again, the pictures";
 
     /// <summary>
     /// The attachments that he shows as he gets up and swings, and may not have shown yet in this fight: the faces, the dust of
@@ -90,20 +90,21 @@ public sealed partial class player_act
     }
 
     /// <summary>
-    /// Getting up again starts with a line over him and faces of his that the fight may not have shown, in the frame that it
-    /// starts: they are readied while it may come, for the workers need a few frames, and held until it is over or left.
+    /// Getting up again starts with the light that falls on him, a line over him and faces of his that the fight may not have
+    /// shown, in the frame that it starts: they are readied while it may come, for the workers need a few frames, and held until
+    /// it is over or left.
     /// </summary>
     public void revival_ahead()
     {
         Runtime.Current.PrepareAhead(revival_line_ahead, revival_line_set);
-        Runtime.Current.Host.PrepareAhead(revival_looks_set, hero.Skeleton.Rig.SpritesOf(hero.Skeleton.SkinName)
-            .Where(sprite => revival_shows.Contains(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..])));
+        Runtime.Current.Host.PrepareAhead(revival_pictures_set, revival_light_obj.Children.SelectMany(light => light.Sprites)
+            .Concat(hero.Skeleton.Rig.SpritesOf(hero.Skeleton.SkinName).Where(sprite => revival_shows.Contains(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..]))));
     }
 
     public static void revival_ahead_release()
     {
         Runtime.Current.Host.PrepareAhead(revival_line_set, []);
-        Runtime.Current.Host.PrepareAhead(revival_looks_set, []);
+        Runtime.Current.Host.PrepareAhead(revival_pictures_set, []);
     }
 
     /// <summary>The first press asks for the video; once that has been watched, the next revives.</summary>

@@ -97,38 +97,40 @@ public sealed class FightTests : play_component
     }
 
     /// <summary>
-    /// Getting up again shows, in its first frames, a line over the hero and faces of his that the fight may not have shown: of
-    /// all that it shows, what was not on screen as the question opened is readied from then on, the line's letters at the size
-    /// that they are drawn; and it is all let go once he is up and has swung.
+    /// Getting up again shows, in its first frames, a light, a line over the hero and faces of his that the fight may not have
+    /// shown: of the hero and the light, what was not on screen as the question opened is readied from then on, or asked for as
+    /// the glow is, the line's letters at the size that they are drawn; and it is all let go once he is up and has swung.
     /// </summary>
     [Fact]
     public void GettingUpAgainIsReadiedWhileTheQuestionWaits()
     {
         using var game = InFight();
-        var readied = new Dictionary<string, Quad[]>();
+        var (readied, asked) = (new Dictionary<string, Quad[]>(), new HashSet<Sprite>());
         game.ReadiedAhead = (set, list) => readied[set] = list.Quads.ToArray();
+        game.Prepared = sprite => asked.Add(sprite);
         battle_ui_script.hp_player_now = 0.1m;
         game.Press(WrongKey);
         game.Until(() => player_act.continue_pop_obj.Active, 30);
         var onScreen = Drawn(game).Select(quad => quad.Picture).ToHashSet();
-        var (line, looks) = (readied[player_act.revival_line_set], game.HeldAhead[player_act.revival_looks_set].Keys.ToHashSet());
+        var (line, pictures) = (readied[player_act.revival_line_set], game.HeldAhead[player_act.revival_pictures_set].Keys.Union(asked).ToHashSet());
 
         game.Run("click player_act.continue_btn\nvideo finish\nclick player_act.continue_btn");
         var letters = player_act.combo_text_text.Layout.Glyphs.SelectMany(glyph => new Picture?[] { glyph.Fill, glyph.Edge }).OfType<Picture>().ToHashSet();
-        var (shownLetters, shownLooks) = (new List<Quad>(), new HashSet<Sprite>());
-        for (var frame = 0; game.HeldAhead[player_act.revival_looks_set].Count > 0; frame++)
+        var (shownLetters, shownPictures) = (new List<Quad>(), new HashSet<Sprite>());
+        for (var frame = 0; game.HeldAhead[player_act.revival_pictures_set].Count > 0; frame++)
         {
             Assert.True(frame < 5 * 60, "getting up again never let go of what it readied");
             game.Frame();
             foreach (var quad in Drawn(game))
                 if (letters.Contains(quad.Picture))
                     shownLetters.Add(quad);
-                else if (quad.Picture is Sprite { Group: var group } sprite && group.StartsWith("hero/") && !onScreen.Contains(sprite))
-                    shownLooks.Add(sprite);
+                else if (quad.Picture is Sprite { Group: var group } sprite && (group.StartsWith("hero/") || group == "fx") && !onScreen.Contains(sprite))
+                    shownPictures.Add(sprite);
         }
 
-        Assert.Contains(shownLooks, sprite => sprite.Name.EndsWith("/whirl"));
-        Assert.Empty(shownLooks.Except(looks));
+        Assert.Contains(shownPictures, sprite => sprite.Name.EndsWith("/whirl"));
+        Assert.Contains(Sprite.Named("fx/light"), shownPictures);
+        Assert.Empty(shownPictures.Except(pictures));
         Assert.NotEmpty(shownLetters);
         Assert.All(shownLetters, shown => Assert.Contains(line, ahead => ahead.Picture == shown.Picture && Math.Abs(ahead.Detail / shown.Detail - 1) < 0.01f));
         Assert.Empty(game.HeldAhead[player_act.revival_line_set]);
