@@ -117,6 +117,12 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>A raster not drawn for this long may give its place to another once the budget is spent.</summary>
     const int SpareFrames = 60;
 
+    /// <summary>
+    /// The textures' bytes freed in a frame, beyond the first texture. A software renderer gives their memory back to the system
+    /// as the frame after is shown, some 0.13 ms a megabyte: a theme's four landscapes let go at once held that frame 2–3 ms.
+    /// </summary>
+    internal const long FreedPerFrame = 8 << 20;
+
     readonly List<Page> pages = [];
 
     /// <summary>
@@ -126,7 +132,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     readonly Dictionary<string, Page> pageOfGroup = [];
     readonly List<Raster> pushedOut = [];
     readonly uint[] staging = new uint[1 << 18];
-    long frame;
+    long frame, freedInFrame;
     float pixelScale = 1;
 
     public static bool Takes(Vector2 size) => size.X <= LargestSide && size.Y <= LargestSide && size.X * size.Y <= LargestArea;
@@ -184,21 +190,22 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// </summary>
     public void Trim(long frame, float pixelScale)
     {
-        (this.frame, this.pixelScale) = (frame, pixelScale);
+        (this.frame, this.pixelScale, freedInFrame) = (frame, pixelScale, 0);
         // A let-go raster counts as drawn at frame 0, and any drawing or new raster on its page since counts later.
         FreeWhere(page => (page.RetiresAt is { } end && ((end <= frame && !AwaitsReplacement(page, end)) || page.LastDrawn < frame - 2)) || page.LastDrawn == 0);
 
         // A page whose rasters are still drawn or kept would only be made again elsewhere, so only one mostly of rasters unseen for
         // a while is retired; and one of nothing but those goes at once.
         while (BytesOf(shared: true) > Budget(shared: true, pixelScale) && MostlySpare() is var (page, drawn))
-            if (drawn == 0)
-                Free(page);
-            else
+            if (drawn > 0)
                 Retire(page);
+            else if (!Free(page))
+                break;
 
         FreeWhere(page => !page.IsShared && page.LastDrawn < frame - GraceFrames && page.Rasters is [{ Owner.LiveRasters: > 1 }]);
         while (BytesOf(shared: false) > Budget(shared: false, pixelScale) && Stalest() is { } stalest)
-            Free(stalest);
+            if (!Free(stalest))
+                break;
     }
 
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
@@ -261,15 +268,23 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return stalest;
     }
 
-    void Free(Page page)
+    /// <summary>Whether a texture of this size may be freed after those freed so far in the frame; the first always is.</summary>
+    internal static bool MayFree(long freedSoFar, long bytes) => freedSoFar == 0 || freedSoFar + bytes <= FreedPerFrame;
+
+    /// <summary>False if it waits for a later frame, for enough was freed in this one.</summary>
+    bool Free(Page page)
     {
+        if (!MayFree(freedInFrame, page.Bytes))
+            return false;
         if (pages.Remove(page))
             Release(page);
+        return true;
     }
 
     void Release(Page page)
     {
         page.Texture.Dispose();
+        freedInFrame += page.Bytes;
         foreach (var (group, held) in pageOfGroup)
             if (held == page)
                 pageOfGroup.Remove(group);
@@ -279,7 +294,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     void FreeWhere(Func<Page, bool> isDone)
     {
         for (var at = pages.Count - 1; at >= 0; at--)
-            if (isDone(pages[at]))
+            if (isDone(pages[at]) && MayFree(freedInFrame, pages[at].Bytes))
             {
                 Release(pages[at]);
                 pages.RemoveAt(at);

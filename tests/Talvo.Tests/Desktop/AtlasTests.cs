@@ -25,4 +25,38 @@ public sealed class AtlasTests
         Assert.Equal((pageWidth, pageHeight), size);
         Assert.Equal((0, 0), new Shelves<object>(size.Width, size.Height).PlaceFresh(width, height, new object()));
     }
+
+    /// <summary>
+    /// A theme's four landscapes, let go together as the fade turns, are freed a few megabytes a frame, a small one beside a large
+    /// one where it still fits; a texture larger than that, such as a landscape in a window of twice the pixels, goes alone in its
+    /// frame rather than never.
+    /// </summary>
+    [Fact]
+    public void Textures_let_go_together_are_freed_over_frames()
+    {
+        static long Layer(int width, int height) => 4L * width * height;
+        long[] landscapes = [Layer(1750, 940), Layer(1750, 970), Layer(1750, 160), Layer(1750, 880)];
+        Assert.Equal([[landscapes[0], landscapes[2]], [landscapes[1]], [landscapes[3]]], FramesToFree(landscapes));
+        var larger = Layer(3500, 1880);
+        Assert.Equal([[larger], [larger]], FramesToFree([larger, larger]));
+    }
+
+    /// <summary>What each frame frees, of textures that are all done with, in the order that the frames come to them.</summary>
+    static List<List<long>> FramesToFree(IEnumerable<long> textures)
+    {
+        var (waiting, frames) = (textures.ToList(), new List<List<long>>());
+        while (waiting.Count > 0)
+        {
+            var (freed, frame) = (0L, new List<long>());
+            foreach (var bytes in waiting.ToList())
+                if (Atlas.MayFree(freed, bytes))
+                {
+                    freed += bytes;
+                    frame.Add(bytes);
+                    waiting.Remove(bytes);
+                }
+            frames.Add(frame);
+        }
+        return frames;
+    }
 }
