@@ -34,7 +34,7 @@ public sealed partial class home_ui_script
         // Not in the frame of the change itself, which lays out every text on screen anew.
         if (ahead_language != Texts.Language)
         {
-            (ahead_language, pop_ups_readied) = (Texts.Language, 0);
+            (ahead_language, pop_ups_readied, fight_questions_readied) = (Texts.Language, 0, 0);
             return;
         }
         // Of these, only the options open away from the village, so what was readied for the others gives its place to the
@@ -44,11 +44,13 @@ public sealed partial class home_ui_script
             if (pop_ups_readied > 0)
                 pop_ups_let_go();
             options_ready_away();
+            fight_questions_ready_away();
             return;
         }
         // Here the options are readied with the others; the road readies them afresh as the party leaves, as their hold from
         // the party's arrival may have lapsed just as the road's pictures come in.
         options_ready_in = "";
+        fight_questions_let_go();
         // Also while one is up: the language is changed in the options, and the pop-ups opened next show the new one's letters.
         if (!at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
@@ -114,6 +116,50 @@ public sealed partial class home_ui_script
             return;
         options_ready_in = Texts.Language;
         Runtime.Current.PrepareAhead(option_pop_obj, ahead_set(options_ahead));
+    }
+
+    /// <summary>What opens over a fight besides the options: the questions of auto play and of leaving, and the revival's.</summary>
+    Node[] fight_questions => field ??= [player_act.auto_play_pop, player_act.home_back_pop_obj, player_act.continue_pop_obj];
+
+    /// <summary>The language that the party set out in, and how many of <see cref="fight_questions"/> are readied in the current one.</summary>
+    string set_out_in = "";
+
+    int fight_questions_readied;
+    bool fight_questions_held;
+
+    static string fight_question_set(int question) => $"fight question {question}";
+
+    /// <summary>
+    /// After a change of language over a fight, the fight's questions are readied in the new one, a few frames apart, so that
+    /// the first of them opened next shows its letters at once. Also while the options are up, in which the change is made
+    /// and from which a player may go straight to one of them. In the language that the party set out in they open as ever.
+    /// </summary>
+    void fight_questions_ready_away()
+    {
+        if (set_out_in == "")
+            set_out_in = Texts.Language;
+        if (set_out_in == Texts.Language || fight_questions_readied == fight_questions.Length || Time.Frame % frames_per_pop_up_ahead != 0)
+            return;
+        var (question, set) = (fight_questions[fight_questions_readied], fight_question_set(fight_questions_readied));
+        fight_questions_readied++;
+        if (question.Shown)
+            return;
+        // The revival's count is filled as it opens, from the revivals that are left after it.
+        if (question == player_act.continue_pop_obj)
+            player_act.revival_ad_count.Text = Texts.Get("fight/revivals_left", Math.Max(player_act.revival_ad_count_int - 1, 0));
+        Runtime.Current.PrepareAhead(question, set);
+        fight_questions_held = true;
+    }
+
+    /// <summary>Back in the village, what was readied for the fight's questions gives its place.</summary>
+    void fight_questions_let_go()
+    {
+        (set_out_in, fight_questions_readied) = ("", 0);
+        if (!fight_questions_held)
+            return;
+        for (var question = 0; question < fight_questions.Length; question++)
+            Runtime.Current.Host.PrepareAhead(fight_question_set(question), []);
+        fight_questions_held = false;
     }
 
     /// <summary>Whether the village's drawings have given their place to the road's since the party last left.</summary>

@@ -96,6 +96,43 @@ public class LanguageChangeTests : play_component
         Assert.NotEqual(englishName, LettersOf(keyed));
     }
 
+    [Fact]
+    public void After_a_change_of_language_over_a_fight_its_questions_are_readied_in_the_new_one_before_they_open()
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        game.Boot();
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 15);
+        HashSet<Glyph> readied = [];
+        home_ui_script.option_click();
+        game.Frame();
+        game.ReadiedAhead = (_, list) => readied.UnionWith(Letters(list));
+        ChooseKorean();
+        game.Wait(0.5);
+        home_ui_script.option_pop_close();
+
+        (Action Open, Action Close, Node Part)[] questions =
+        [
+            (player_act.auto_play_pop_open, player_act.auto_play_pop_close, player_act.auto_play_pop),
+            (player_act.battle_out_pop_open, player_act.battle_out_pop_close, player_act.home_back_pop_obj),
+            (player_act.continue_pop_open, () => { }, player_act.continue_pop_obj),
+        ];
+        foreach (var (open, close, part) in questions)
+        {
+            open();
+            game.Frame();
+            Assert.True(part.Shown);
+            var shown = new DrawList();
+            ScenePainter.PaintAhead(part, shown);
+            var letters = Letters(shown);
+            Assert.NotEmpty(letters);
+            Assert.Subset(readied, letters);
+            close();
+            game.Frame();
+        }
+    }
+
     /// <summary>Each opens as a player opens it, and is closed again; its part is what it shows.</summary>
     static (Action Open, Action Close, Func<Node> Part) PopUp(string name) => name switch
     {
