@@ -135,6 +135,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     long frame, freedInFrame;
     float pixelScale = 1;
 
+    /// <summary>While set, what the atlas does delays no frame: the last one is shown, and the next is not due yet.</summary>
+    public bool IsSpareTime { get; set; }
+
     public static bool Takes(Vector2 size) => size.X <= LargestSide && size.Y <= LargestSide && size.X * size.Y <= LargestArea;
 
     /// <summary>Whether a raster that is not needed yet can be added without pushing out another.</summary>
@@ -338,7 +341,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             if (page is { IsShared: true, RetiresAt: null } && page.HoldsGlyphs == isGlyph && page.Shelves.PlaceFresh(width, height, raster) is var (left, top))
                 return (page, left, top);
 
-        var (pageWidth, pageHeight) = NewPageSize(width, height, isOverBudget: false);
+        var (pageWidth, pageHeight) = NewPageSize(width, height, isOverBudget: false, inFrame: !IsSpareTime);
         // Retiring pages still hold their bytes until they are freed, so a new page waits while there is room among rasters unseen.
         var isOverBudget = BytesOf(shared: true, retiring: true) + 4L * pageWidth * pageHeight > Budget(shared: true, pixelScale);
         if (isOverBudget)
@@ -368,7 +371,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
         if (!mayAddPage)
             return null;
-        (pageWidth, pageHeight) = NewPageSize(width, height, isOverBudget);
+        (pageWidth, pageHeight) = NewPageSize(width, height, isOverBudget, inFrame: !IsSpareTime);
         var fresh = NewPage(pageWidth, pageHeight, isShared: true);
         fresh.HoldsGlyphs = isGlyph;
         var (freshLeft, freshTop) = fresh.Shelves.PlaceFresh(width, height, raster)!.Value;
@@ -378,10 +381,14 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>
     /// A square page, which later boxes share; or one of the box's own size for a tall box, whose row would take much of a square
     /// page's height: always for the tallest, and once a square page would overrun the budget, for any taller than a quarter of
-    /// one, whose page would stay mostly unused while its bytes count.
+    /// one, whose page would stay mostly unused while its bytes count. Inside a frame, a strip as wide as a square page and a
+    /// quarter as tall, or as tall as the box: the driver clears a new texture's memory as it creates it, some 0.8 ms a megabyte,
+    /// and a square page made for a letter that the screen missed held that frame 3–5 ms. Square pages are made in spare time.
     /// </summary>
-    internal static (int Width, int Height) NewPageSize(int width, int height, bool isOverBudget) =>
-        height > TallestOnSquarePage || (isOverBudget && height > PageSize / 4) ? (width, height) : (PageSize, PageSize);
+    internal static (int Width, int Height) NewPageSize(int width, int height, bool isOverBudget, bool inFrame) =>
+        height > TallestOnSquarePage || (isOverBudget && height > PageSize / 4) ? (width, height)
+        : inFrame ? (PageSize, Math.Max(height, PageSize / 4))
+        : (PageSize, PageSize);
 
     // In strips through one buffer, so that no large array is left for the collector.
     int Upload(SKBitmap bitmap, int border, Raster raster, int fromRow, long until)

@@ -45,7 +45,12 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     }
 
     /// <summary>Does what would stall a frame in the time that is left before the next one.</summary>
-    public void UseSpareTime(TimeSpan left) => cache.UseSpareTime(atlas, left);
+    public void UseSpareTime(TimeSpan left)
+    {
+        atlas.IsSpareTime = true;
+        cache.UseSpareTime(atlas, left);
+        atlas.IsSpareTime = false;
+    }
 
     public void Paint()
     {

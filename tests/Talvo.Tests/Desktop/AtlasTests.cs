@@ -8,20 +8,27 @@ public sealed class AtlasTests
 
     /// <summary>
     /// Over budget, a new square page for one tall box stays mostly unused while its bytes count; under it, the square page is
-    /// filled later. Whatever the page, the box must fit on it, at its corner.
+    /// filled later. Inside a frame, a page costs that frame its creation, so it is a strip a quarter of a square page tall, or
+    /// the box's own height. Whatever the page, the box must fit on it, at its corner.
     /// </summary>
     [Theory]
-    [InlineData(100, 100, false, Square, Square)]
-    [InlineData(338, 338, false, Square, Square)]
-    [InlineData(338, 338, true, 338, 338)]
-    [InlineData(700, 258, true, 700, 258)]
-    [InlineData(400, 256, true, Square, Square)]
-    [InlineData(300, 341, false, Square, Square)]
-    [InlineData(300, 342, false, 300, 342)]
-    [InlineData(300, 500, false, 300, 500)]
-    public void A_new_page_is_square_unless_the_box_would_leave_most_of_it_unused_over_budget(int width, int height, bool isOverBudget, int pageWidth, int pageHeight)
+    [InlineData(100, 100, false, false, Square, Square)]
+    [InlineData(338, 338, false, false, Square, Square)]
+    [InlineData(338, 338, true, false, 338, 338)]
+    [InlineData(700, 258, true, false, 700, 258)]
+    [InlineData(400, 256, true, false, Square, Square)]
+    [InlineData(300, 341, false, false, Square, Square)]
+    [InlineData(300, 342, false, false, 300, 342)]
+    [InlineData(300, 500, false, false, 300, 500)]
+    [InlineData(123, 133, false, true, Square, Square / 4)]
+    [InlineData(211, 211, true, true, Square, Square / 4)]
+    [InlineData(400, 256, true, true, Square, Square / 4)]
+    [InlineData(300, 341, false, true, Square, 341)]
+    [InlineData(338, 338, true, true, 338, 338)]
+    [InlineData(300, 500, false, true, 300, 500)]
+    public void A_new_page_is_square_unless_the_box_would_leave_most_of_it_unused_or_the_frame_waits_for_it(int width, int height, bool isOverBudget, bool inFrame, int pageWidth, int pageHeight)
     {
-        var size = Atlas.NewPageSize(width, height, isOverBudget);
+        var size = Atlas.NewPageSize(width, height, isOverBudget, inFrame);
         Assert.Equal((pageWidth, pageHeight), size);
         Assert.Equal((0, 0), new Shelves<object>(size.Width, size.Height).PlaceFresh(width, height, new object()));
     }
