@@ -52,10 +52,10 @@ public sealed partial class effect_script : play_component
     public void effect_show_first()
     {
         bg_white_on_void();
-        sprite_script[] tables = [.. sword_effect_sprite_script, fever_effect_sprite_script];
-        // The first blow may kill, and its drop shows in the same frame.
-        Runtime.Current.Host.Prepare(tables.SelectMany(table => table.sprite_img)
-            .Concat(level_up_skeleton.Sprites).Concat(gold_get_script.kill_drop_sprites));
+        // The first blow may kill, and its drop shows in the same frame; before it, the first wave opens with a hit's flash and
+        // the prompts', which would otherwise be the first of what blows show to be made.
+        sword_effect_ready();
+        Runtime.Current.Host.Prepare(level_up_skeleton.Sprites);
         pet_effects_ready();
     }
 

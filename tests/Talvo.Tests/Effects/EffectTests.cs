@@ -73,6 +73,46 @@ public sealed class EffectTests : play_component
             Assert.Equal(monster_script.king_ahead(game_manager.stage_num).ToHashSet(), game.HeldAhead[monster_script.bosses_set].Keys.ToHashSet());
     }
 
+    /// <summary>
+    /// The first wave opens with flashes over the prompts and the monster, and they are the first of what blows show: what is
+    /// drawn for the first time in the first second of the fight was asked for on setting out, or is readied with whom the
+    /// stage brings.
+    /// </summary>
+    [Fact]
+    public void WhatTheFirstWaveFirstShowsIsAskedForAsThePartySetsOut()
+    {
+        var asked = new HashSet<Sprite>();
+        using var game = new HeadlessGame();
+        game.Prepared = sprite => asked.Add(sprite);
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 20\nboot");
+        var (drawn, list) = (new HashSet<Sprite>(), new DrawList());
+        void Draw(HashSet<Sprite> into)
+        {
+            list.Clear();
+            game.Runtime.Draw(list);
+            foreach (ref readonly var quad in list.Quads)
+                if (quad.Picture is Sprite sprite)
+                    into.Add(sprite);
+        }
+        player_act.battle_start();
+        for (var frame = 0; frame < 60 * 15 && !game_manager.command_start; frame++)
+        {
+            game.Frame();
+            Draw(drawn);
+        }
+        Assert.True(game_manager.command_start);
+        var held = game.HeldAhead.Values.SelectMany(set => set.Keys).ToHashSet();
+        var first = new HashSet<Sprite>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frame();
+            Draw(first);
+        }
+        first.ExceptWith(drawn);
+        Assert.Contains(first, sprite => sprite.Name.StartsWith("prompt/flash_", StringComparison.Ordinal));
+        Assert.Empty(first.Where(sprite => !asked.Contains(sprite) && !held.Contains(sprite)).Select(sprite => sprite.Name));
+    }
+
     [Fact]
     public void TheSceneryCoversTheViewFarDownTheRoadAndInTheNextFight()
     {
