@@ -140,7 +140,8 @@ sealed class ShowingPace
 /// room's running out starts can fall in the middle of a heavy frame, such as a language change or a new theme, and make it
 /// twice as long. Most of what fills it is made beside the game, by the rasterisers, a few megabytes in some frames and
 /// nothing in others; so it is collected once half its room is used, or sooner while two frames as busy as the busiest
-/// of late could fill the rest.
+/// of late could fill the rest. The room is the largest that the runtime was given; where much outlives its collections,
+/// the runtime gives it less, and then the room is what it last took before it collected on its own.
 /// </summary>
 sealed class IdleCollector
 {
@@ -150,11 +151,14 @@ sealed class IdleCollector
     /// <summary>A second of frames, for what the busiest of them made.</summary>
     const int Remembered = 60;
 
-    readonly long room = Room(GC.GetConfigurationVariables());
+    readonly long largestRoom;
+    long room;
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
     int collections = GC.CollectionCount(0);
     long allocatedAtCollection = GC.GetTotalAllocatedBytes(), allocatedAtWait = GC.GetTotalAllocatedBytes();
+
+    public IdleCollector() => room = largestRoom = Room(GC.GetConfigurationVariables());
 
     /// <summary>
     /// At every wait, those without time for a collection too: what was made since the last, and whether a collection came
@@ -165,10 +169,20 @@ sealed class IdleCollector
         var allocated = GC.GetTotalAllocatedBytes();
         madeBetweenWaits[next] = allocated - allocatedAtWait;
         next = (next + 1) % Remembered;
-        allocatedAtWait = allocated;
         if (GC.CollectionCount(0) != collections)
+        {
+            // It came after what was used at the last wait: at least that much was room.
+            room = RoomTaken(allocatedAtWait - allocatedAtCollection, largestRoom);
             (collections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
+        }
+        allocatedAtWait = allocated;
     }
+
+    /// <summary>
+    /// The room that the young generation is given now, from what was used at the last wait before the runtime collected it on its
+    /// own; never less than a quarter of its largest, which the collections in the waits would otherwise come at nearly every frame.
+    /// </summary>
+    internal static long RoomTaken(long usedBeforeItsCollection, long largest) => Math.Clamp(usedBeforeItsCollection, largest / 4, largest);
 
     public void CollectIfDue()
     {

@@ -50,6 +50,27 @@ public sealed class FramePacerTests
         Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), 6 * megabyte) == collects, what);
     }
 
+    /// <summary>
+    /// Megabytes used at the last wait before the runtime collected the young generation on its own, of its largest room of six;
+    /// then used, and made by the busiest recent frame, at a later wait.
+    /// </summary>
+    public static TheoryData<string, double, double, double, bool> RoomsTheRuntimeTook => new()
+    {
+        { "much outlived the collections, and the runtime took less than half of the largest room", 2.6, 1.4, 0.1, true },
+        { "as much used, after the runtime took the largest room", 6, 1.4, 0.1, false },
+        { "a burst had it collected just after a wait: the room is kept at a quarter of the largest", 0.2, 0.5, 0.1, false },
+        { "as after that burst, with half of that quarter used", 0.2, 0.8, 0.1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoomsTheRuntimeTook))]
+    public void The_young_generation_is_collected_in_a_wait_before_the_room_that_the_runtime_last_took_is_filled(string what, double usedBeforeItsOwn, double used, double busiest, bool collects)
+    {
+        const long megabyte = 1 << 20;
+        var room = IdleCollector.RoomTaken((long)(usedBeforeItsOwn * megabyte), 6 * megabyte);
+        Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), room) == collects, what);
+    }
+
     [Fact]
     public void The_collector_takes_the_young_room_that_the_runtime_took()
     {
