@@ -97,6 +97,8 @@ public sealed partial class home_ui_script
             shop_script.exchange_texts_ahead(1);
         else if (pop_up == shop_script.consumables_pop_iron)
             shop_script.exchange_texts_ahead(2);
+        else if (pop_up == dark_shop_script.dark_buy_pop)
+            dark_shop_script.buy_question_ahead();
     }
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";

@@ -106,10 +106,25 @@ public sealed partial class dark_shop_script : play_component
         if (!may_buy(num))
             return;
         select_dark_item_num = num;
-        dark_cost_text.Text = $"{dark_cost}";
-        buy_icon_Image.Sprite = Sprite.Named($"dark_item/{num}");
-        (select_name.Text, select_info.Text) = (dark_item_name[num].Text, dark_item_info[num].Text);
+        buy_question_fill(num);
         dark_buy_pop.Active = true;
+    }
+
+    void buy_question_fill(int item)
+    {
+        dark_cost_text.Text = $"{dark_price[item]}";
+        buy_icon_Image.Sprite = Sprite.Named($"dark_item/{item}");
+        (select_name.Text, select_info.Text) = (dark_item_name[item].Text, dark_item_info[item].Text);
+    }
+
+    /// <summary>
+    /// Fills the purchase question as it would open for the first item on offer, for readying it ahead: its picture and its
+    /// texts are shown at sizes that the offer's rows do not show them at. Changes nothing else.
+    /// </summary>
+    public void buy_question_ahead()
+    {
+        if (dark_sell_1_string is [var code] && item_of(code) is >= 1 and <= item_count and var item && !dark_item_get_string.Contains(code))
+            buy_question_fill(item);
     }
 
     public void dark_item_buy()
