@@ -123,7 +123,7 @@ public sealed partial class dark_shop_script : play_component
     /// </summary>
     public void buy_question_ahead()
     {
-        if (dark_sell_1_string is [var code] && item_of(code) is >= 1 and <= item_count and var item && !dark_item_get_string.Contains(code))
+        if (dark_sell_1_string is [var code] && item_of(code) is var item && is_left(item))
             buy_question_fill(item);
     }
 
@@ -181,9 +181,12 @@ public sealed partial class dark_shop_script : play_component
 
     void row_place(int item, float y, bool for_sale) => (box[item].Active, box[item].LocalY, box_btn[item].Active) = (true, y, for_sale);
 
+    /// <summary>Whether the item is one of the merchant's that the party has not bought yet.</summary>
+    static bool is_left(int item) => item is >= 1 and <= item_count && !dark_item_get_string.Contains(code_of(item));
+
     bool may_buy(int item)
     {
-        if (item is < 1 or > item_count || dark_item_get_string.Contains(code_of(item)))
+        if (!is_left(item))
             return false;
         dark_cost = dark_price[item];
         gem_no_pop.Active = game_manager.gem_total < dark_cost;
