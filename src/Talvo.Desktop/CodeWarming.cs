@@ -7,6 +7,7 @@ namespace Talvo.Desktop;
 /// Compiles the game's own code on a spare thread, while the player looks at the first screens, so that the first opening
 /// of a pop-up, the first blow and the first line of a story do not wait for the compiler. Nothing is called: no state
 /// changes, no type is initialised. A build compiled wholly ahead of time has no compiler to warm, and starts no thread.
+/// Apart from that, the few tables that are dear to build are built ahead, in any build (<see cref="BuildTables"/>).
 /// </summary>
 static class CodeWarming
 {
@@ -20,6 +21,22 @@ static class CodeWarming
         var types = first.SelectMany(WithNested).Concat(assemblies.SelectMany(TypesOf)).Distinct();
         var thread = new Thread(() => Warm(types)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warming" };
         thread.Start();
+    }
+
+    /// <summary>
+    /// Builds the class-wide tables of these types on a spare thread, compiled ahead or not, so that the frame that first uses one
+    /// does not build it. A frame that comes to it first waits for it, as it would have built it.
+    /// </summary>
+    public static Thread BuildTables(IEnumerable<Type> types)
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var type in types)
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        })
+        { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Table building" };
+        thread.Start();
+        return thread;
     }
 
     /// <summary>With the types that its compiler made for its lambdas and iterators.</summary>

@@ -54,6 +54,12 @@ class GameWindow : Xna.Game
         typeof(text_script), typeof(story_script), typeof(story_event),
     ];
 
+    /// <summary>
+    /// Classes whose tables take a frame's time to build when they are first used: the story's events are found among all of the
+    /// program's types, some 3 ms, at the first stage that a player clears.
+    /// </summary>
+    static Type[] DearTables => [typeof(story_event)];
+
     protected IHost Host => host;
 
     /// <summary>Sleeps until a frame is due, and says how many are.</summary>
@@ -93,6 +99,7 @@ class GameWindow : Xna.Game
         if (hasShown && !isWarming)
         {
             // Once the first picture is out, so that the start does not share the processor with it.
+            CodeWarming.BuildTables(DearTables);
             CodeWarming.Begin(VillageCode, typeof(Runtime).Assembly, typeof(talvo_game).Assembly, typeof(GameWindow).Assembly);
             isWarming = true;
         }

@@ -25,11 +25,27 @@ public sealed class CodeWarmingTests
         Assert.True(initialised);
     }
 
+    /// <summary>The frame that first uses such a table would otherwise build it itself.</summary>
+    [Fact]
+    public void A_table_is_built_on_a_spare_thread_before_it_is_first_used()
+    {
+        CodeWarming.BuildTables([typeof(Table)]).Join();
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Table.BuiltOn);
+    }
+
     sealed class Cold
     {
         public static int Sum(int a, int b) => a + b;
 
         public int Twice(int a) => a * 2;
+    }
+
+    static class Table
+    {
+        // An explicit class constructor, so that the table is built at its first use and not whenever the runtime likes.
+        static Table() => BuiltOn = Environment.CurrentManagedThreadId;
+
+        public static int BuiltOn { get; }
     }
 
     static class Initialised
