@@ -54,13 +54,20 @@ sealed class FramePacer
     /// <summary>The time until the next frame is due.</summary>
     public TimeSpan Left => clock is null ? TimeSpan.Zero : TimeSpan.FromSeconds(due - clock.Elapsed.TotalSeconds);
 
+    /// <summary>
+    /// Whether the display's refresh holds each frame until its turn: then the frames are even on screen however unevenly they are
+    /// drawn, and one held back could miss its refresh and be shown a whole frame later.
+    /// </summary>
+    public bool DisplayHoldsFrames { get; set; }
+
     /// <summary>Waits, with a frame that is drawn, for the point in its sixtieth of a second where it is to be shown.</summary>
     public void HoldForShowing()
     {
         if (!isDrawing)
             return;
         (isDrawing, hasShown) = (false, true);
-        SleepUntil(frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue));
+        if (!DisplayHoldsFrames)
+            SleepUntil(frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue));
     }
 
     /// <summary>
@@ -99,25 +106,29 @@ sealed class FramePacer
 /// <summary>
 /// Where in its sixtieth of a second a drawn frame is shown. A display without a refresh that holds each frame shows it as soon
 /// as it is drawn, and then a long frame after a short one leaves a gap of a whole frame and their difference, which the eye
-/// sees as a stutter. So while the recent frames are uneven, one that is drawn early waits for the point that most of them
-/// reached; while they are even, each is shown as soon as it is drawn.
+/// sees as a stutter once it passes a few milliseconds. So a frame drawn early waits for a steady point a little past where
+/// most recent frames are drawn, and a long frame that comes unannounced is then at most that little later than its
+/// neighbours; after a long one, the point stays high enough for another like it for a while, as long frames come in runs.
 /// </summary>
 sealed class ShowingPace
 {
-    /// <summary>Half a second of frames.</summary>
+    /// <summary>Half a second of frames, for where most of them are drawn.</summary>
     const int Remembered = 30;
 
-    /// <summary>Of the recent frames, this share is drawn by the point where a frame is shown.</summary>
-    const double Share = 0.75;
+    /// <summary>Two seconds of frames, for the longest of late.</summary>
+    const int LongestRemembered = 120;
+
+    /// <summary>How far past where most recent frames are drawn the steady point lies.</summary>
+    const double Margin = 0.002;
+
+    /// <summary>A frame shown this much later in its sixtieth than the last leaves a gap that does not show as a stutter.</summary>
+    const double Step = 0.003;
 
     /// <summary>No frame waits past this, so that the wait never runs into the next frame's time.</summary>
     const double Latest = 0.012;
 
-    /// <summary>Frames that differ by less than this show no stutter, and are not held.</summary>
-    const double Even = 0.002;
-
-    readonly double[] recent = new double[Remembered], sorted = new double[Remembered];
-    int count, next;
+    readonly double[] recent = new double[Remembered], sorted = new double[Remembered], longest = new double[LongestRemembered];
+    int count, next, nextLong;
 
     /// <summary>For a frame drawn this long after it was due, how long after it was due it is shown; never before it is drawn.</summary>
     public double ShowAt(double drawn)
@@ -125,14 +136,15 @@ sealed class ShowingPace
         recent[next] = drawn;
         next = (next + 1) % Remembered;
         count = Math.Min(count + 1, Remembered);
+        longest[nextLong] = drawn;
+        nextLong = (nextLong + 1) % LongestRemembered;
         Array.Copy(recent, sorted, count);
         Array.Sort(sorted, 0, count);
-        if (At(0.9) - At(0.25) < Even)
-            return drawn;
-        return Math.Max(drawn, Math.Min(Latest, At(Share)));
+        var longestOfLate = 0.0;
+        foreach (var frame in longest)
+            longestOfLate = Math.Max(longestOfLate, frame);
+        return Math.Max(drawn, Math.Min(Latest, Math.Max(sorted[(count - 1) / 2] + Margin, longestOfLate - Step)));
     }
-
-    double At(double share) => sorted[(int)(share * (count - 1))];
 }
 
 /// <summary>

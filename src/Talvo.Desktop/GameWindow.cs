@@ -80,6 +80,7 @@ class GameWindow : Xna.Game
         Window.ClientSizeChanged += (_, _) => NoteWindowedSize();
         if (placement.FullScreen)
             ToggleFullScreen();
+        pacer.DisplayHoldsFrames = Sdl.HoldsFrames();
     }
 
     protected override void Update(Xna.GameTime time)
@@ -186,6 +187,7 @@ class GameWindow : Xna.Game
         graphics.PreferredBackBufferHeight = size.Y;
         graphics.IsFullScreen = !graphics.IsFullScreen;
         graphics.ApplyChanges();
+        pacer.DisplayHoldsFrames = Sdl.HoldsFrames();
     }
 
     void FeedSpeaker()

@@ -79,6 +79,12 @@ static class Sdl
     /// <summary>Waits until the graphics driver has drawn all that it was given, on the thread that holds the window's context.</summary>
     public static void FinishDrawing() => (finish ??= Marshal.GetDelegateForFunctionPointer<GlCall>(GlProcAddress("glFinish")))();
 
+    /// <summary>
+    /// Whether the window's swaps wait for the display's refresh. Where the driver cannot wait for one, as on a virtual screen, the
+    /// interval stays 0 although the game asks for it.
+    /// </summary>
+    public static bool HoldsFrames() => GetSwapInterval() != 0;
+
     /// <summary>A box with the message and an OK button, which needs no window of the game's.</summary>
     public static void ShowError(string title, string message) => _ = ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
@@ -139,6 +145,9 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
     static extern nint GlProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport(Library, EntryPoint = "SDL_GL_GetSwapInterval")]
+    static extern int GetSwapInterval();
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     static extern void FreeSurface(nint surface);

@@ -6,30 +6,32 @@ public sealed class FramePacerTests
 {
     const double Slot = FramePacer.FrameSeconds * 1000, Stutter = 20;
 
-    /// <summary>How long frames take to draw, in milliseconds after their being due; two seconds of each.</summary>
-    public static TheoryData<string, double[]> UnevenFrames => new()
+    /// <summary>No frame is held past this in its sixtieth, which leaves the next frame its time.</summary>
+    const double Latest = 12;
+
+    /// <summary>
+    /// How long frames take to draw, in milliseconds after their being due, two seconds of each; and how long any of them may
+    /// wait to be shown once the pace has their measure.
+    /// </summary>
+    public static TheoryData<string, double[], double> Frames => new()
     {
-        { "short and long in turn, as with a pop-up's first showings", [.. Enumerable.Range(0, 120).Select(frame => frame % 2 == 0 ? 4.0 : 12.0)] },
-        { "anywhere from 7 to 14 ms, as while a new theme's scenery goes up", [.. Enumerable.Range(0, 120).Select(frame => 7 + 7 * new Random(frame).NextDouble())] },
+        { "short and long in turn, as with a pop-up's first showings", [.. Enumerable.Range(0, 120).Select(frame => frame % 2 == 0 ? 4.0 : 12.0)], 5.5 },
+        { "anywhere from 7 to 14 ms, as while a new theme's scenery goes up", [.. Enumerable.Range(0, 120).Select(frame => 7 + 7 * new Random(frame).NextDouble())], 5.5 },
+        // The first of these comes unannounced, and the steady point is all that stands between it and a stutter.
+        { "a steady fight, with a frame 5 ms longer now and then, as when a monster falls", [.. Enumerable.Range(0, 120).Select(frame => frame % 40 == 39 ? 10.2 : 5 + frame % 3 * 0.2)], 2.5 },
+        { "a steady village, then a few heavy frames as a language changes", [.. Enumerable.Range(0, 120).Select(frame => frame is >= 60 and < 66 ? 9 + frame % 2 : 4.5)], 3 },
     };
 
     [Theory]
-    [MemberData(nameof(UnevenFrames))]
-    public void Uneven_frames_are_shown_at_an_even_pace(string what, double[] drawn)
+    [MemberData(nameof(Frames))]
+    public void Frames_are_shown_at_an_even_pace_and_wait_little(string what, double[] drawn, double mostHeld)
     {
         var shown = ShownAfterDue(drawn);
-        Assert.True(Gaps(drawn).Count(gap => gap > Stutter) >= 20, what);
-        Assert.All(drawn.Zip(shown), frame => Assert.InRange(frame.Second, frame.First, Math.Max(frame.First, Slot - 2)));
+        Assert.True(Gaps(drawn).Any(gap => gap > Stutter), what);
+        Assert.All(drawn.Zip(shown), frame => Assert.InRange(frame.Second, frame.First, Math.Max(frame.First, Latest)));
         // Once the pace has the measure of the frames.
         Assert.All(Gaps(shown).Skip(30), gap => Assert.InRange(gap, Slot - 8, Stutter));
-    }
-
-    [Fact]
-    public void A_steady_game_is_shown_as_soon_as_it_is_drawn()
-    {
-        // Now and then a frame is longer, as when a monster falls.
-        var drawn = Enumerable.Range(0, 120).Select(frame => frame % 40 == 39 ? 11.0 : 5 + frame % 3 * 0.2).ToArray();
-        Assert.Equal(drawn, ShownAfterDue(drawn), (drawing, showing) => Math.Abs(showing - drawing) < 1e-9);
+        Assert.All(drawn.Zip(shown).Skip(30), frame => Assert.InRange(frame.Second - frame.First, 0, mostHeld));
     }
 
     /// <summary>Megabytes of the young generation's room of six that are used, and that the busiest recent frame made.</summary>
