@@ -66,9 +66,14 @@ sealed class FramePacer
         if (!isDrawing)
             return;
         (isDrawing, hasShown) = (false, true);
+        var drawn = clock!.Elapsed.TotalSeconds;
         if (!DisplayHoldsFrames)
-            SleepUntil(frameDue + pace.ShowAt(clock!.Elapsed.TotalSeconds - frameDue));
+            SleepUntil(frameDue + pace.ShowAt(drawn - frameDue));
+        Held = TimeSpan.FromSeconds(clock.Elapsed.TotalSeconds - drawn);
     }
+
+    /// <summary>How long the last frame waited, once it was drawn, for its point to be shown.</summary>
+    public TimeSpan Held { get; private set; }
 
     /// <summary>
     /// To a fraction of a millisecond where the system allows it: a sleep in whole milliseconds would start a frame anywhere in

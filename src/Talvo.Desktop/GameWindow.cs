@@ -62,6 +62,9 @@ class GameWindow : Xna.Game
 
     protected IHost Host => host;
 
+    /// <summary>How long the last frame waited, once it was drawn, for its point to be shown: idle, not the frame's work.</summary>
+    protected TimeSpan HeldForShowing => pacer.Held;
+
     /// <summary>Sleeps until a frame is due, and says how many are.</summary>
     protected virtual int WaitForFrames()
     {

@@ -8,7 +8,8 @@ namespace Talvo.Bench;
 
 /// <summary>
 /// The game's own window, played by the tour. A frame on the game thread lasts from its being due until it has been
-/// presented; a frame as presented, from one shown frame to the next, which also counts the frames that were held back.
+/// presented, without the wait of a drawn frame for its point to be shown, in which the game thread sleeps as the floor's
+/// frames never do; a frame as presented, from one shown frame to the next, which also counts the frames that were held back.
 /// </summary>
 sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : GameWindow(game, host, still: null)
 {
@@ -80,6 +81,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     {
         base.EndDraw();
         parts.Mark(ref parts.Present);
+        parts.Waited = HeldForShowing.TotalMilliseconds;
+        parts.Present -= parts.Waited;
         if (!hasShown)
             Figures.PrintFirstFrame();
         if (isTouring && lastShown != 0 && Figures.MillisecondsSince(lastShown) is var gap)
@@ -111,7 +114,7 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     {
         if (!isTouring)
             return;
-        var took = Figures.MillisecondsSince(frameStart);
+        var took = Figures.MillisecondsSince(frameStart) - parts.Waited;
         if (took > worstFrame.Milliseconds)
             worstFrame = (took, Tour.Stop);
         if (took > SlowMilliseconds)
@@ -173,7 +176,7 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     /// <summary>Where a frame's time went on the game thread: its parts, and the compiling and collecting within them.</summary>
     struct FrameParts(long start)
     {
-        public double Update, Compose, Paint, Present;
+        public double Update, Compose, Paint, Present, Waited;
         public bool Held;
         long last = start;
         readonly TimeSpan jitStart = JitInfo.GetCompilationTime(currentThread: true), pauseStart = GC.GetTotalPauseDuration();
@@ -187,6 +190,6 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         }
 
         public override readonly string ToString() => FormattableString.Invariant(
-            $"update {Update:0.0}, compose {Compose:0.0}{(Held ? " (held)" : "")}, paint {Paint:0.0}, present {Present:0.0}; compiling {(JitInfo.GetCompilationTime(currentThread: true) - jitStart).TotalMilliseconds:0.0}, collecting {(GC.GetTotalPauseDuration() - pauseStart).TotalMilliseconds:0.0} (gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2})");
+            $"update {Update:0.0}, compose {Compose:0.0}{(Held ? " (held)" : "")}, paint {Paint:0.0}, present {Present:0.0}, waited to be shown {Waited:0.0}; compiling {(JitInfo.GetCompilationTime(currentThread: true) - jitStart).TotalMilliseconds:0.0}, collecting {(GC.GetTotalPauseDuration() - pauseStart).TotalMilliseconds:0.0} (gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2})");
     }
 }
