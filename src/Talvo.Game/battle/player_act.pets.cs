@@ -43,6 +43,13 @@ public sealed partial class player_act
 
     static bool is_improved(int pet) => game_manager.pet_up[pet] == 1;
 
+    /// <summary>
+    /// The player has the magic pet, a fight is on, and its button is ready or will be within this many seconds. A fight left
+    /// during a cool-down leaves the button ready with seconds still counted.
+    /// </summary>
+    public bool magic_ready_within(int seconds) => game_manager.pet_level[magic_pet] != 0 && game_manager.battle_start
+        && (pet_buttons[magic_pet].ready || pet_count[magic_pet] <= seconds);
+
     public void skill_heal()
     {
         if (game_manager.command_attack_step != 0 || !pet_buttons[heal_pet].ready || battle_ui_script.hp_player_now <= 0 || !pet_heal_obj.Active)

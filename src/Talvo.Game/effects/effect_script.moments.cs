@@ -68,6 +68,9 @@ public sealed partial class effect_script
     /// <summary>A second: a host keeps what it was asked to prepare for longer than that.</summary>
     const int revival_glow_hold_frames = 60;
 
+    /// <summary>A second, like the glow's; and how long before the pet's button is ready the lightning is first asked for.</summary>
+    const int lightning_ask_frames = 60, lightning_lead_seconds = 2;
+
     static bool revival_may_come =>
         player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0
         || home_ui_script.revival_pop_obj.Active && home_ui_script.revival_ok_set.Active
@@ -85,6 +88,11 @@ public sealed partial class effect_script
             if (player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0)
                 player_act.revival_ahead();
         }
+        // The lightning shows the moment that the pet's button is pressed: not before it has cooled, ten seconds after setting out
+        // readied it, and at any time after. It is asked for again while the button is ready, and from two seconds before, time
+        // enough for its large frames to be made; the second bolt follows while the first one's frames are still fresh.
+        if (Time.Frame % lightning_ask_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
+            Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
         if (!fever_bool)
         {
             fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, -fever_banner_away, 5, Time.Delta);

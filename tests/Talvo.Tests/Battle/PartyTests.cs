@@ -129,6 +129,56 @@ public class PartyTests
         Assert.InRange(game.Frames - readied["fx/column_0"], 40, 120);
     }
 
+    /// <summary>
+    /// The lightning shows as the magic pet's button is pressed, whenever that is: while the button is ready, its frames are asked
+    /// for within every two seconds, for which the host holds them, and from at least a quarter of a second before it is ready
+    /// again; not while it cools for longer than that, nor without the pet or a fight.
+    /// </summary>
+    [Theory]
+    [InlineData("ready"), InlineData("cooling"), InlineData("without the pet"), InlineData("in the village")]
+    public void The_lightning_is_held_while_the_pets_button_may_be_pressed(string when)
+    {
+        const long hold = 2 * 60;
+        var owned = when != "without the pet";
+        void own() => game_manager.pet_level[2] = owned ? 1 : 0;
+        using var game = when == "in the village" ? AtHome() : InFight(own);
+        own();
+        // Setting out cools the button first.
+        if (owned && when != "in the village")
+            game.Until(() => Player.pet_buttons[2].ready, 11);
+        var asked = new Dictionary<string, List<long>>();
+        game.Prepared = sprite =>
+        {
+            if (sprite.Name.StartsWith("fx/lightning_", StringComparison.Ordinal))
+                (asked.TryGetValue(sprite.Name, out var frames) ? frames : asked[sprite.Name] = []).Add(game.Frames);
+        };
+        var start = game.Frames;
+        if (when == "cooling")
+        {
+            game.Click(Player.pet_magic_obj);
+            Assert.False(Player.pet_buttons[2].ready);
+            game.Until(() => Player.pet_buttons[2].ready, 11);
+        }
+        else
+            game.Wait(6);
+        var end = game.Frames;
+        var lightning = asked.GetValueOrDefault("fx/lightning_0", []);
+        switch (when)
+        {
+            case "ready":
+                Assert.Equal(Enumerable.Range(0, 8).Select(frame => $"fx/lightning_{frame}").ToHashSet(), asked.Keys.ToHashSet());
+                Assert.All(lightning.Prepend(start).Zip(lightning.Append(end)), gap => Assert.InRange(gap.Second - gap.First, 0, hold));
+                break;
+            case "cooling":
+                Assert.Contains(lightning, frame => end - frame is >= 15 and <= hold);
+                Assert.All(lightning, frame => Assert.InRange(end - frame, 0, hold + 2));
+                break;
+            default:
+                Assert.Empty(asked);
+                break;
+        }
+    }
+
     [Fact]
     public void The_glow_of_a_revival_is_asked_for_in_time_after_the_question_and_its_video_wait_for_the_player()
     {
