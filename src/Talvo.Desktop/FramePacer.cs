@@ -118,10 +118,10 @@ sealed class FramePacer
 sealed class ShowingPace
 {
     /// <summary>Half a second of frames, for where most of them are drawn.</summary>
-    const int Remembered = 30;
+    const int Recent = 30;
 
     /// <summary>Two seconds of frames, for the longest of late.</summary>
-    const int LongestRemembered = 120;
+    const int Remembered = 120;
 
     /// <summary>How far past where most recent frames are drawn the steady point lies.</summary>
     const double Margin = 0.002;
@@ -132,23 +132,23 @@ sealed class ShowingPace
     /// <summary>No frame waits past this, so that the wait never runs into the next frame's time.</summary>
     const double Latest = 0.012;
 
-    readonly double[] recent = new double[Remembered], sorted = new double[Remembered], longest = new double[LongestRemembered];
-    int count, next, nextLong;
+    readonly double[] remembered = new double[Remembered], sorted = new double[Recent];
+    int count, next;
 
     /// <summary>For a frame drawn this long after it was due, how long after it was due it is shown; never before it is drawn.</summary>
     public double ShowAt(double drawn)
     {
-        recent[next] = drawn;
+        remembered[next] = drawn;
         next = (next + 1) % Remembered;
         count = Math.Min(count + 1, Remembered);
-        longest[nextLong] = drawn;
-        nextLong = (nextLong + 1) % LongestRemembered;
-        Array.Copy(recent, sorted, count);
-        Array.Sort(sorted, 0, count);
+        var recent = Math.Min(count, Recent);
+        for (var back = 0; back < recent; back++)
+            sorted[back] = remembered[(next - 1 - back + Remembered) % Remembered];
+        Array.Sort(sorted, 0, recent);
         var longestOfLate = 0.0;
-        foreach (var frame in longest)
+        foreach (var frame in remembered)
             longestOfLate = Math.Max(longestOfLate, frame);
-        return Math.Max(drawn, Math.Min(Latest, Math.Max(sorted[(count - 1) / 2] + Margin, longestOfLate - Step)));
+        return Math.Max(drawn, Math.Min(Latest, Math.Max(sorted[(recent - 1) / 2] + Margin, longestOfLate - Step)));
     }
 }
 

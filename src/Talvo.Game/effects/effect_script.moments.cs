@@ -65,11 +65,11 @@ public sealed partial class effect_script
         Run(friend_5_red_effect_start_corou());
     }
 
-    /// <summary>A second: a host keeps what it was asked to prepare for longer than that.</summary>
-    const int revival_glow_hold_frames = 60;
+    /// <summary>How often what may show at any moment is asked for again: a second, for a host keeps it for longer than that.</summary>
+    const int ask_again_frames = 60;
 
-    /// <summary>A second, like the glow's; and how long before the pet's button is ready the lightning is first asked for.</summary>
-    const int lightning_ask_frames = 60, lightning_lead_seconds = 2;
+    /// <summary>How long before the pet's button is ready the lightning is first asked for.</summary>
+    const int lightning_lead_seconds = 2;
 
     static bool revival_may_come =>
         player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0
@@ -82,7 +82,7 @@ public sealed partial class effect_script
         // time: the glow that follows is asked for again while they do, or it would have given its room to other pictures. A video
         // stops the scene, and this with it; its last second asks for the glow again. What getting up shows is held for longer,
         // but not for as long as a player may ponder the question, nor through a change of language meanwhile.
-        if (Time.Frame % revival_glow_hold_frames == 0 && revival_may_come)
+        if (Time.Frame % ask_again_frames == 0 && revival_may_come)
         {
             revival_glow_ready();
             if (player_act.continue_pop_obj.Active && player_act.revival_ad_count_int > 0)
@@ -91,7 +91,7 @@ public sealed partial class effect_script
         // The lightning shows the moment that the pet's button is pressed: not before it has cooled, ten seconds after setting out
         // readied it, and at any time after. It is asked for again while the button is ready, and from two seconds before, time
         // enough for its large frames to be made; the second bolt follows while the first one's frames are still fresh.
-        if (Time.Frame % lightning_ask_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
+        if (Time.Frame % ask_again_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
             Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
         if (!fever_bool)
         {
