@@ -48,13 +48,13 @@ public sealed class SkiaPainter : IDisposable
         var toPicture = SKMatrix.CreateScaleTranslation(bounds.Size.X / raster.Width, bounds.Size.Y / raster.Height, bounds.Min.X, bounds.Min.Y);
         using var shader = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toPicture);
         using var filter = FilterOf(quad);
-        using var paint = new SKPaint { Shader = shader, ColorFilter = filter, BlendMode = quad.Blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
+        using var paint = new ShapePaint { Shader = shader, ColorFilter = filter, BlendMode = quad.Blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
 
         var m = quad.ToScreen;
         canvas.Save();
         canvas.ClipRect(ToSkia(quad.Clip));
         canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        canvas.DrawRect(ToSkia(quad.Source), paint);
+        paint.DrawRect(canvas, ToSkia(quad.Source));
         canvas.Restore();
     }
 

@@ -1,6 +1,5 @@
 using HarfBuzzSharp;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Talvo.Engine;
@@ -13,41 +12,42 @@ namespace Talvo.Engine;
 /// <param name="Offset">From the pen, y down.</param>
 readonly record struct ShapedGlyph(FontFace Face, ushort Id, int Character, float Advance, Vector2 Offset);
 
-/// <summary>One font file, for shaping and for outlines. It lives as long as the program. Safe on any thread.</summary>
+/// <summary>One font file, for shaping and for outlines, both read by the shaper. It lives as long as the program. Safe on any thread.</summary>
 sealed class FontFace
 {
     const int ShapingUnitsPerEm = 1024;
 
     readonly Lock gate = new();
     readonly SKData bytes;
-    readonly SKFont outlines;
+    readonly Lazy<Face> face;
     readonly Lazy<Font> shaper;
+    readonly Lazy<Font> outlines;
+    readonly Lazy<SKTypeface> typeface;
     readonly Buffer buffer = new();
 
     /// <summary>The shaper's tag for each language, made once: a new one for every run of text was one more native wrapper for each collection to look over.</summary>
     readonly Dictionary<string, Language> languages = [];
 
-    /// <summary>Skia and the shaper read the same bytes, which are never freed.</summary>
+    /// <summary>The shaper, and Skia where the tools ask for it, read the same bytes, which are never freed.</summary>
     FontFace(string name, SKData bytes)
     {
         (Name, this.bytes) = (name, bytes);
-        Typeface = SKTypeface.FromData(bytes) ?? throw new InvalidDataException("A font file of the game's content is damaged.");
-        outlines = new SKFont(Typeface, Glyph.UnitsPerEm) { Hinting = SKFontHinting.None, Subpixel = true };
-        shaper = new(() =>
+        face = new(() =>
         {
             using var blob = new Blob(this.bytes.Data, (int)this.bytes.Size, MemoryMode.ReadOnly);
-            using var face = new Face(blob, 0);
-            var font = new Font(face);
-            font.SetScale(ShapingUnitsPerEm, ShapingUnitsPerEm);
-            font.SetFunctionsOpenType();
-            return font;
+            return new Face(blob, 0);
         });
+        shaper = new(() => FontOf(ShapingUnitsPerEm, ShapingUnitsPerEm));
+        // In the units of a picture of the glyph, y down.
+        outlines = new(() => FontOf((int)Glyph.UnitsPerEm, -(int)Glyph.UnitsPerEm));
+        typeface = new(() => SKTypeface.FromData(this.bytes) ?? throw new InvalidDataException("A font file of the game's content is damaged."));
     }
 
     /// <summary>Its file's name.</summary>
     public string Name { get; }
 
-    public SKTypeface Typeface { get; }
+    /// <summary>Only for the tools: Skia's first face makes it look over all of the system's fonts, which the game never uses.</summary>
+    public SKTypeface Typeface => typeface.Value;
 
     /// <summary>An embedded face is read in place, in the program's image; one from a folder is read once.</summary>
     public static unsafe FontFace Load(string path)
@@ -58,16 +58,25 @@ sealed class FontFace
             : SKData.Create(stream));
     }
 
+    /// <summary>Makes both sizes of the face, and reads its character map, which the first letters need.</summary>
+    public void Prepare()
+    {
+        _ = Has(' ');
+        lock (gate)
+            _ = shaper.Value;
+    }
+
     public bool Has(int character)
     {
         lock (gate)
-            return outlines.ContainsGlyph(character);
+            return outlines.Value.TryGetGlyph(character, out _);
     }
 
+    /// <summary>In the units of a <see cref="Glyph"/>, y down, unhinted.</summary>
     public SKPath OutlineOf(ushort glyph)
     {
         lock (gate)
-            return outlines.GetGlyphPath(glyph) ?? new SKPath();
+            return GlyphOutline.Of(outlines.Value, glyph);
     }
 
     /// <summary>Adds the glyphs of a part of the text, from left to right.</summary>
@@ -93,5 +102,14 @@ sealed class FontFace
                 glyphs.Add(new(this, (ushort)infos[index].Codepoint, (int)infos[index].Cluster, (float)position.XAdvance / ShapingUnitsPerEm, offset));
             }
         }
+    }
+
+    /// <summary>A size of the face: how many units an em is across and down.</summary>
+    Font FontOf(int across, int down)
+    {
+        var font = new Font(face.Value);
+        font.SetScale(across, down);
+        font.SetFunctionsOpenType();
+        return font;
     }
 }

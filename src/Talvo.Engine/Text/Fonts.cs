@@ -27,11 +27,11 @@ public static class Fonts
 
     internal static FontFace Main => MainFace.Value;
 
-    /// <summary>The Latin face, for the tools' captions.</summary>
+    /// <summary>The Latin face, for the tools' captions. The game never asks for it: see <see cref="FontFace.Typeface"/>.</summary>
     public static SKTypeface Typeface => Main.Typeface;
 
-    /// <summary>Reads the Latin face ahead of the first text. Skia's first face also costs it a look at the system's font folder, whose fonts it never uses.</summary>
-    public static void Prepare() => _ = Main;
+    /// <summary>Reads the Latin face ahead of the first text.</summary>
+    public static void Prepare() => Main.Prepare();
 
     /// <summary>Null if no face has the character.</summary>
     internal static FontFace? For(int character, string language) =>

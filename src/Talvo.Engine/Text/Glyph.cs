@@ -38,14 +38,14 @@ public sealed class Glyph : Picture
     private protected override void Paint(SKCanvas canvas)
     {
         using var path = Outline();
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * edge, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new ShapePaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2 * edge, StrokeJoin = SKStrokeJoin.Round };
         for (var pass = 0; pass < (drop > 0 ? 2 : 1); pass++)
         {
             paint.IsStroke = false;
-            canvas.DrawPath(path, paint);
+            paint.DrawPath(canvas, path);
             paint.IsStroke = true;
             if (edge > 0)
-                canvas.DrawPath(path, paint);
+                paint.DrawPath(canvas, path);
             canvas.Translate(0, drop);
         }
     }
