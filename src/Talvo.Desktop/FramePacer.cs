@@ -158,7 +158,9 @@ sealed class ShowingPace
 /// twice as long. Most of what fills it is made beside the game, by the rasterisers, a few megabytes in some frames and
 /// nothing in others; so it is collected once half its room is used, or sooner while two frames as busy as the busiest
 /// of late could fill the rest. The room is the largest that the runtime was given; where much outlives its collections,
-/// the runtime gives it less, and then the room is what it last took before it collected on its own.
+/// the runtime gives it less, and then the room is what it last took before it collected on its own. The middle generation,
+/// where what outlives a young collection goes, is collected with it once it has grown past a little room of its own, so that
+/// the runtime never has a large one to collect inside a frame.
 /// </summary>
 sealed class IdleCollector
 {
@@ -167,6 +169,14 @@ sealed class IdleCollector
 
     /// <summary>A second of frames, for what the busiest of them made.</summary>
     const int Remembered = 60;
+
+    /// <summary>
+    /// The middle generation's bytes past which a collection in a wait takes it too. What outlives a young collection goes there,
+    /// and after the letters and pop-ups of a few languages, nearly all of it to stay: left to itself, the runtime let it grow to
+    /// some 6 MB before collecting it on its own, inside a frame, and moving that much to the old generation held the frame 14 to
+    /// 22 ms on a slow processor, where a young collection took 5 to 10.
+    /// </summary>
+    internal const long MiddleRoom = 2 << 20;
 
     readonly long largestRoom;
     long room;
@@ -208,8 +218,15 @@ sealed class IdleCollector
             busiest = Math.Max(busiest, made);
         if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room))
             return;
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        CollectYoung();
         (collections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+    }
+
+    /// <summary>The young generation, and the middle one with it once that has outgrown its room.</summary>
+    internal static void CollectYoung()
+    {
+        var middle = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
+        GC.Collect(middle > MiddleRoom ? 1 : 0, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>
