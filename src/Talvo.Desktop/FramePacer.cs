@@ -172,9 +172,9 @@ sealed class IdleCollector
 
     /// <summary>
     /// The middle generation's bytes past which a collection in a wait takes it too. What outlives a young collection goes there,
-    /// and after the letters and pop-ups of a few languages, nearly all of it to stay: left to itself, the runtime let it grow to
-    /// some 6 MB before collecting it on its own, inside a frame, and moving that much to the old generation held the frame 14 to
-    /// 22 ms on a slow processor, where a young collection took 5 to 10.
+    /// and after the letters and pop-ups of a few languages, much of it to stay: left to itself, the runtime let it grow to 4 or
+    /// 5 MB before collecting it on its own, inside a frame, and that collection, which moved 2 to 4 MB of it on to the old
+    /// generation, held the frame 14 to 22 ms on a slow processor, where a young collection took 5 to 11.
     /// </summary>
     internal const long MiddleRoom = 2 << 20;
 
