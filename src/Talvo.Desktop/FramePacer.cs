@@ -176,7 +176,7 @@ sealed class IdleCollector
     /// 5 MB before collecting it on its own, inside a frame, and that collection, which moved 2 to 4 MB of it on to the old
     /// generation, held the frame 14 to 22 ms on a slow processor, where a young collection took 5 to 11.
     /// </summary>
-    internal const long MiddleRoom = 2 << 20;
+    const long MiddleRoom = 2 << 20;
 
     readonly long largestRoom;
     long room;
@@ -223,7 +223,7 @@ sealed class IdleCollector
     }
 
     /// <summary>The young generation, and the middle one with it once that has outgrown its room.</summary>
-    internal static void CollectYoung()
+    static void CollectYoung()
     {
         var middle = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
         GC.Collect(middle > MiddleRoom ? 1 : 0, GCCollectionMode.Forced, blocking: true);
