@@ -487,10 +487,40 @@ sealed class RasterCache
             unpaged.Add((result, frame));
     }
 
+    /// <summary>What becomes of a raster made for an order that a more pressing one has overtaken since, or that was let go.</summary>
+    internal enum Overtaken
+    {
+        /// <summary>It is the raster of the latest order.</summary>
+        No,
+
+        /// <summary>The screen misses the picture: it shows at once, and what is being made for the screen is no longer needed.</summary>
+        FillsTheHole,
+
+        /// <summary>What the later order makes takes its place, or nothing waits for it any more: kept, it would be a second copy at another size.</summary>
+        Dropped,
+    }
+
+    internal static Overtaken FateOf(bool isLatest, Urgency? pending, bool hasRaster) =>
+        isLatest ? Overtaken.No : pending == Urgency.Missing && !hasRaster ? Overtaken.FillsTheHole : Overtaken.Dropped;
+
     /// <summary>False if it is small and there was no room for it without a new page, which it may not have.</summary>
     bool Accept(Result result, Atlas atlas, bool mayAddPage)
     {
         var entry = result.Entry;
+        if (result.Image is { } made)
+            switch (FateOf(result.Order == entry.Order, entry.Pending, entry.HasRaster))
+            {
+                case Overtaken.Dropped:
+                    made.Dispose();
+                    Settle(result);
+                    return true;
+                case Overtaken.FillsTheHole:
+                    // A worker drops the order for the screen if it has not begun it, and what it made, if it has.
+                    SetPending(entry, null);
+                    result = result with { Order = ++entry.Order, Urgency = Urgency.Missing };
+                    mayAddPage = true;
+                    break;
+            }
         // A guess that finds the room taken since it was made, by what was wanted more, is given up rather than given room beyond it.
         if (result is { Urgency: Urgency.IfRoom, Image: { } guess } && !atlas.HasRoom(guess.IsSmall, PixelScale))
         {

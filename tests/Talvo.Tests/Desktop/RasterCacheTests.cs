@@ -15,6 +15,20 @@ public sealed class RasterCacheTests
     public void The_frames_of_an_effect_are_one_run_and_other_numbered_drawings_none(string name, string? run) =>
         Assert.Equal(run, RasterCache.RunOf(name));
 
+    /// <summary>
+    /// A landscape readied for a new theme that the fade reaches before it is made is ordered again, at the size it is shown; the
+    /// first one made fills the hole, and the other is not kept as a second copy.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Prepared", false, "No")]
+    [InlineData(false, "Missing", false, "FillsTheHole")]
+    [InlineData(false, "Missing", true, "Dropped")]
+    [InlineData(false, "Sharper", true, "Dropped")]
+    [InlineData(false, "Prepared", false, "Dropped")]
+    [InlineData(false, null, false, "Dropped")]
+    public void A_raster_made_for_an_overtaken_order_shows_only_where_the_screen_misses_its_picture(bool isLatest, string? pending, bool hasRaster, string fate) =>
+        Assert.Equal(Enum.Parse<RasterCache.Overtaken>(fate), RasterCache.FateOf(isLatest, pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending), hasRaster));
+
     [Fact]
     public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
     {
