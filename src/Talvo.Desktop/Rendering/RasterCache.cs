@@ -493,7 +493,7 @@ sealed class RasterCache
         /// <summary>It is the raster of the latest order.</summary>
         No,
 
-        /// <summary>The screen misses the picture: it shows at once, and what is being made for the screen is no longer needed.</summary>
+        /// <summary>The screen misses the picture: it shows once it is taken in, and what is being made for the screen is no longer needed.</summary>
         FillsTheHole,
 
         /// <summary>What the later order makes takes its place, or nothing waits for it any more: kept, it would be a second copy at another size.</summary>
