@@ -24,11 +24,22 @@ sealed class CachedPicture(Picture picture)
 
     /// <summary>Counts the orders, so that a worker drops one that a more urgent one has overtaken.</summary>
     public int Order { get; set; }
+
+    int begun;
+
+    /// <summary>A worker has begun the latest order: what it makes comes sooner than what another order would.</summary>
+    public bool IsUnderWay => Pending is not null && Volatile.Read(ref begun) == Order;
+
+    /// <summary>Said by the worker that takes up this order, on its own thread.</summary>
+    public void Begin(int order) => Volatile.Write(ref begun, order);
     public bool IsBroken { get; set; }
     public bool HasRaster => rasters.Exists(static raster => !raster.IsGone);
 
     /// <summary>How many of its rasters are still on the graphics card.</summary>
     public int LiveRasters => rasters.Count(static raster => !raster.IsGone);
+
+    /// <summary>Whether another of its rasters lies on a page that is not being retired, which this one can give its place to.</summary>
+    public bool HasCopyElsewhere(Raster raster) => rasters.Exists(other => other != raster && !other.IsGone && other.Page.RetiresAt is null);
 
     public void Add(Raster raster)
     {

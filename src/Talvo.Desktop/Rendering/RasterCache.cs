@@ -272,7 +272,7 @@ sealed class RasterCache
         while (Stopwatch.GetElapsedTime(start) is var spent && spent < UploadBudget && NextToRise(atlas) is >= 0 and var next)
             received |= Rise(next, atlas, UploadBudget - spent);
         for (var index = later.Count - 1; index >= 0; index--)
-            if (later[index].Urgency == Urgency.Missing)
+            if (IsAwaited(later[index]))
             {
                 Accept(later[index], atlas);
                 later.RemoveAt(index);
@@ -295,7 +295,7 @@ sealed class RasterCache
                 // In whole milliseconds, rounded up: rounded down, the last one would be spent spinning.
                 resultQueued.Wait((int)Math.Ceiling((patience - spent).TotalMilliseconds));
             }
-            else if (result.Urgency != Urgency.Missing && spent >= UploadBudget)
+            else if (!IsAwaited(result) && spent >= UploadBudget)
                 later.Add(result);
             else
             {
@@ -319,11 +319,25 @@ sealed class RasterCache
         // A page at a time, for as long as the time allows: the frames of an effect each take a tall page of their own.
         while (unpaged.Count > 0 && MayCreate((long)Atlas.PageSize * Atlas.PageSize, unpaged[0].Since))
             AcceptUnpaged(atlas);
-        foreach (var up in rising)
-            if (up.Raster is null && MayCreate(up.Pixels, up.Since))
-                Lay(up, atlas);
-        while (Stopwatch.GetTimestamp() + (long)(BandTime.TotalSeconds * Stopwatch.Frequency) < until && FirstLaid() is >= 0 and var next)
-            Rise(next, atlas, TimeSpan.FromSeconds((until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
+        // One at a time: until its last band is up, a raster's pixels are held twice, in its bitmap and in its texture.
+        while (FirstLaid() >= 0 || LayNext())
+        {
+            while (Stopwatch.GetTimestamp() + (long)(BandTime.TotalSeconds * Stopwatch.Frequency) < until && FirstLaid() is >= 0 and var next)
+                Rise(next, atlas, TimeSpan.FromSeconds((until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
+            if (FirstLaid() >= 0)
+                break;
+        }
+
+        bool LayNext()
+        {
+            foreach (var up in rising)
+                if (up.Raster is null && MayCreate(up.Pixels, up.Since))
+                {
+                    Lay(up, atlas);
+                    return true;
+                }
+            return false;
+        }
     }
 
     /// <summary>The first that waits is given a new page, and the others go there or wherever there is room now.</summary>
@@ -413,6 +427,13 @@ sealed class RasterCache
             unpaged[unplaced] = unpaged[unplaced] with { Result = unpaged[unplaced].Result with { Urgency = urgency } };
             return;
         }
+        // One that a worker is making fills the hole once it is made: a second copy begun beside it would hold its pixels at the
+        // same time, and be thrown away. If it comes to nothing, the screen orders the picture again.
+        if (urgency == Urgency.Missing && entry.IsUnderWay)
+        {
+            SetPending(entry, urgency);
+            return;
+        }
         SetPending(entry, urgency);
         Enqueue(entry, ++entry.Order, shown, urgency);
         if (entry.Picture is Sprite sprite && guessedGroups.Add(sprite.Group))
@@ -439,6 +460,7 @@ sealed class RasterCache
     {
         if (entry.Order != order)
             return;
+        entry.Begin(order);
         Taking? taken = null;
         try
         {
@@ -487,28 +509,50 @@ sealed class RasterCache
             unpaged.Add((result, frame));
     }
 
-    /// <summary>What becomes of a raster made for an order that a more pressing one has overtaken since, or that was let go.</summary>
+    /// <summary>
+    /// What becomes of a raster as it arrives, if its order was overtaken while it was made, by a more pressing one or by the
+    /// screen's coming to miss the picture, or was let go.
+    /// </summary>
     internal enum Overtaken
     {
-        /// <summary>It is the raster of the latest order.</summary>
+        /// <summary>It is the raster of the latest order, as it was ordered.</summary>
         No,
 
-        /// <summary>The screen misses the picture: it shows once it is taken in, and what is being made for the screen is no longer needed.</summary>
+        /// <summary>
+        /// The screen has come to miss the picture: it shows once it is taken in, and what is being made for the screen, if anything,
+        /// is no longer needed.
+        /// </summary>
         FillsTheHole,
 
         /// <summary>What the later order makes takes its place, or nothing waits for it any more: kept, it would be a second copy at another size.</summary>
         Dropped,
     }
 
-    internal static Overtaken FateOf(bool isLatest, Urgency? pending, bool hasRaster) =>
-        isLatest ? Overtaken.No : pending == Urgency.Missing && !hasRaster ? Overtaken.FillsTheHole : Overtaken.Dropped;
+    /// <param name="made">The urgency that it was made with.</param>
+    internal static Overtaken FateOf(bool isLatest, Urgency made, Urgency? pending, bool hasRaster) =>
+        pending == Urgency.Missing && !hasRaster && !(isLatest && made == Urgency.Missing) ? Overtaken.FillsTheHole
+        : isLatest ? Overtaken.No
+        : Overtaken.Dropped;
+
+    static Overtaken FateOf(Result result) =>
+        FateOf(result.Order == result.Entry.Order, result.Urgency, result.Entry.Pending, result.Entry.HasRaster);
+
+    /// <summary>
+    /// Whether the screen waits for it: made for the screen, or under way when the screen came to miss it, even if nothing came of
+    /// it: the screen orders the picture again only once it is settled.
+    /// </summary>
+    internal static bool IsAwaited(bool isLatest, Urgency made, bool hasImage, Urgency? pending, bool hasRaster) =>
+        made == Urgency.Missing || (pending == Urgency.Missing && (isLatest || (hasImage && FateOf(isLatest, made, pending, hasRaster) == Overtaken.FillsTheHole)));
+
+    static bool IsAwaited(Result result) =>
+        IsAwaited(result.Order == result.Entry.Order, result.Urgency, result.Image is not null, result.Entry.Pending, result.Entry.HasRaster);
 
     /// <summary>False if it is small and there was no room for it without a new page, which it may not have.</summary>
     bool Accept(Result result, Atlas atlas, bool mayAddPage)
     {
         var entry = result.Entry;
         if (result.Image is { } made)
-            switch (FateOf(result.Order == entry.Order, entry.Pending, entry.HasRaster))
+            switch (FateOf(result))
             {
                 case Overtaken.Dropped:
                     made.Dispose();

@@ -16,18 +16,35 @@ public sealed class RasterCacheTests
         Assert.Equal(run, RasterCache.RunOf(name));
 
     /// <summary>
-    /// A landscape readied for a new theme that the fade reaches before it is made is ordered again, at the size it is shown; the
-    /// first one made fills the hole, and the other is not kept as a second copy.
+    /// A landscape readied for a new theme that the fade reaches before it is made fills the hole once made: ordered again for the
+    /// screen or not, it is the one kept, and another made for an overtaken order is not kept as a second copy.
     /// </summary>
     [Theory]
-    [InlineData(true, "Prepared", false, "No")]
-    [InlineData(false, "Missing", false, "FillsTheHole")]
-    [InlineData(false, "Missing", true, "Dropped")]
-    [InlineData(false, "Sharper", true, "Dropped")]
-    [InlineData(false, "Prepared", false, "Dropped")]
-    [InlineData(false, null, false, "Dropped")]
-    public void A_raster_made_for_an_overtaken_order_shows_only_where_the_screen_misses_its_picture(bool isLatest, string? pending, bool hasRaster, string fate) =>
-        Assert.Equal(Enum.Parse<RasterCache.Overtaken>(fate), RasterCache.FateOf(isLatest, pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending), hasRaster));
+    [InlineData(true, "Prepared", "Prepared", false, "No")]
+    [InlineData(true, "Missing", "Missing", false, "No")]
+    [InlineData(true, "Prepared", "Missing", false, "FillsTheHole")]
+    [InlineData(true, "Prepared", "Missing", true, "No")]
+    [InlineData(false, "Prepared", "Missing", false, "FillsTheHole")]
+    [InlineData(false, "Missing", "Missing", false, "FillsTheHole")]
+    [InlineData(false, "Prepared", "Missing", true, "Dropped")]
+    [InlineData(false, "Prepared", "Sharper", true, "Dropped")]
+    [InlineData(false, "Ahead", "Prepared", false, "Dropped")]
+    [InlineData(false, "Ahead", null, false, "Dropped")]
+    public void A_raster_shows_where_it_was_ordered_or_where_the_screen_came_to_miss_its_picture(bool isLatest, string made, string? pending, bool hasRaster, string fate) =>
+        Assert.Equal(Enum.Parse<RasterCache.Overtaken>(fate), RasterCache.FateOf(isLatest, Enum.Parse<RasterWorkers.Urgency>(made), pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending), hasRaster));
+
+    /// <summary>What the screen waits for is taken in at once, not held back behind the frame's upload budget.</summary>
+    [Theory]
+    [InlineData(true, "Missing", true, "Missing", false, true)]
+    [InlineData(true, "Prepared", true, "Prepared", false, false)]
+    [InlineData(true, "Prepared", true, "Missing", false, true)]
+    [InlineData(true, "IfRoom", false, "Missing", false, true)]
+    [InlineData(false, "Prepared", true, "Missing", false, true)]
+    [InlineData(false, "Prepared", false, "Missing", false, false)]
+    [InlineData(false, "Prepared", true, "Missing", true, false)]
+    [InlineData(false, "Ahead", true, null, false, false)]
+    public void The_screen_waits_for_what_it_ordered_and_for_what_was_under_way_when_it_came_to_miss_it(bool isLatest, string made, bool hasImage, string? pending, bool hasRaster, bool awaited) =>
+        Assert.Equal(awaited, RasterCache.IsAwaited(isLatest, Enum.Parse<RasterWorkers.Urgency>(made), hasImage, pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending), hasRaster));
 
     [Fact]
     public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
