@@ -194,8 +194,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Trim(long frame, float pixelScale)
     {
         (this.frame, this.pixelScale, freedInFrame) = (frame, pixelScale, 0);
-        // A let-go raster counts as drawn at frame 0, and any drawing or new raster on its page since counts later.
-        FreeWhere(page => (page.RetiresAt is { } end && ((end <= frame && !AwaitsReplacement(page, end)) || page.LastDrawn < frame - 2)) || page.LastDrawn == 0);
+        // A let-go raster counts as drawn at frame 0, and any drawing or new raster on its page since counts later. A retired page
+        // goes before its grace is out once nothing has shown from it in the last two frames and what is kept on it has a copy on
+        // a page that stays: retired over budget, its bytes are the top of the memory's.
+        FreeWhere(page => (page.RetiresAt is { } end && (page.LastDrawn < frame - 2 || (!AwaitsReplacement(page, end) && (end <= frame || !IsShownLately(page))))) || page.LastDrawn == 0);
 
         // A page whose rasters are still drawn or kept would only be made again elsewhere, so only one mostly of rasters unseen for
         // a while is retired; and one of nothing but those goes at once.
@@ -230,7 +232,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         if (frame >= end + ReplacementFrames)
             return false;
         foreach (var raster in page.Rasters)
-            if (raster.LastDrawn > frame && raster.Owner.LiveRasters == 1)
+            if (raster.LastDrawn > frame && !raster.Owner.HasCopyElsewhere(raster))
+                return true;
+        return false;
+    }
+
+    bool IsShownLately(Page page)
+    {
+        foreach (var raster in page.Rasters)
+            if (raster.LastShown >= frame - 2)
                 return true;
         return false;
     }
