@@ -27,7 +27,7 @@ sealed class CachedPicture(Picture picture)
 
     int begun;
 
-    /// <summary>A worker has begun the latest order: what it makes comes sooner than what another order would.</summary>
+    /// <summary>A worker has begun the latest order, which is not settled yet: what it makes comes sooner than what another order would.</summary>
     public bool IsUnderWay => Pending is not null && Volatile.Read(ref begun) == Order;
 
     /// <summary>Said by the worker that takes up this order, on its own thread.</summary>
@@ -39,7 +39,14 @@ sealed class CachedPicture(Picture picture)
     public int LiveRasters => rasters.Count(static raster => !raster.IsGone);
 
     /// <summary>Whether another of its rasters lies on a page that is not being retired, which this one can give its place to.</summary>
-    public bool HasCopyElsewhere(Raster raster) => rasters.Exists(other => other != raster && !other.IsGone && other.Page.RetiresAt is null);
+    public bool HasCopyElsewhere(Raster raster)
+    {
+        // A loop rather than a lambda, for a retired page asks this every frame.
+        foreach (var other in rasters)
+            if (other != raster && !other.IsGone && other.Page.RetiresAt is null)
+                return true;
+        return false;
+    }
 
     public void Add(Raster raster)
     {

@@ -429,12 +429,10 @@ sealed class RasterCache
         }
         // One that a worker is making fills the hole once it is made: a second copy begun beside it would hold its pixels at the
         // same time, and be thrown away. If it comes to nothing, the screen orders the picture again.
-        if (urgency == Urgency.Missing && entry.IsUnderWay)
-        {
-            SetPending(entry, urgency);
-            return;
-        }
+        var isUnderWay = urgency == Urgency.Missing && entry.IsUnderWay;
         SetPending(entry, urgency);
+        if (isUnderWay)
+            return;
         Enqueue(entry, ++entry.Order, shown, urgency);
         if (entry.Picture is Sprite sprite && guessedGroups.Add(sprite.Group))
             LoadGroup(sprite.Group);
@@ -542,7 +540,7 @@ sealed class RasterCache
     /// it: the screen orders the picture again only once it is settled.
     /// </summary>
     internal static bool IsAwaited(bool isLatest, Urgency made, bool hasImage, Urgency? pending, bool hasRaster) =>
-        made == Urgency.Missing || (pending == Urgency.Missing && (isLatest || (hasImage && FateOf(isLatest, made, pending, hasRaster) == Overtaken.FillsTheHole)));
+        made == Urgency.Missing || (pending == Urgency.Missing && (isLatest || (hasImage && !hasRaster)));
 
     static bool IsAwaited(Result result) =>
         IsAwaited(result.Order == result.Entry.Order, result.Urgency, result.Image is not null, result.Entry.Pending, result.Entry.HasRaster);
