@@ -320,13 +320,10 @@ sealed class RasterCache
         while (unpaged.Count > 0 && MayCreate((long)Atlas.PageSize * Atlas.PageSize, unpaged[0].Since))
             AcceptUnpaged(atlas);
         // One at a time: until its last band is up, a raster's pixels are held twice, in its bitmap and in its texture.
-        while (FirstLaid() >= 0 || LayNext())
-        {
+        do
             while (Stopwatch.GetTimestamp() + (long)(BandTime.TotalSeconds * Stopwatch.Frequency) < until && FirstLaid() is >= 0 and var next)
                 Rise(next, atlas, TimeSpan.FromSeconds((until - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
-            if (FirstLaid() >= 0)
-                break;
-        }
+        while (FirstLaid() < 0 && LayNext());
 
         bool LayNext()
         {
@@ -557,7 +554,7 @@ sealed class RasterCache
                     Settle(result);
                     return true;
                 case Overtaken.FillsTheHole:
-                    // A worker drops the order for the screen if it has not begun it, and what it made, if it has.
+                    // A worker drops any order for the screen if it has not begun it, and what it made, if it has.
                     SetPending(entry, null);
                     result = result with { Order = ++entry.Order, Urgency = Urgency.Missing };
                     mayAddPage = true;
