@@ -21,6 +21,9 @@ sealed class Page(Texture2D texture, bool isShared)
 
     /// <summary>The frame at which it will be freed. What is still shown from it is rasterised anew before then.</summary>
     public long? RetiresAt { get; set; }
+
+    /// <summary>Retired so that what it holds is gathered on a square page: it stays while what shows from it has no copy there.</summary>
+    public bool IsGathered { get; set; }
 }
 
 /// <summary>A picture on the graphics card.</summary>
@@ -218,6 +221,85 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Rasters kept for a showing to come on pages that were retired: nothing draws them yet, so they are to be made again elsewhere.</summary>
     public List<Raster> Displaced { get; } = [];
 
+    /// <summary>Rasters on strips retired to be gathered that nothing shows now: made again while there is room, as they may be shown again.</summary>
+    public List<Raster> Unseen { get; } = [];
+
+    /// <summary>
+    /// Strips are made inside a frame, for rasters that the screen missed, where creating a square page would have held the frame;
+    /// but a line of text or a figure whose rasters lie on strips beside square pages changes texture at every turn, and a
+    /// software renderer pays for each change. So in spare time the strips of each kind are gathered on a square page: all of a
+    /// kind's at once, so that what leaves one does not land on another, once a square page of that kind has fresh rows for all
+    /// that they hold, or one can be created within the budget, and not while a page of that kind is retiring already or the kind
+    /// has rasters waiting for a page. Each strip is retired, and stays while what shows from it has no copy elsewhere.
+    /// </summary>
+    /// <param name="glyphsWait">Whether letters wait for room on a new page.</param>
+    /// <param name="othersWait">Whether other small rasters do.</param>
+    public void GatherStrips(bool glyphsWait, bool othersWait)
+    {
+        var bytes = BytesOf(shared: true, retiring: true);
+        if (!glyphsWait)
+            bytes = Gather(isGlyph: true, bytes);
+        if (!othersWait)
+            Gather(isGlyph: false, bytes);
+    }
+
+    /// <summary>Returns the shared pages' bytes, with a square page created for the kind's strips.</summary>
+    long Gather(bool isGlyph, long bytes)
+    {
+        var (stripRows, roomiest) = (0, 0);
+        foreach (var page in pages)
+            if (page.IsShared && page.HoldsGlyphs == isGlyph)
+            {
+                if (page.RetiresAt is not null)
+                    return bytes;
+                if (IsStrip(page.Texture.Width, page.Texture.Height))
+                    stripRows += page.Texture.Height - page.Shelves.FreshHeight;
+                else if (page.Texture is { Width: PageSize, Height: PageSize })
+                    roomiest = Math.Max(roomiest, page.Shelves.FreshHeight);
+            }
+        var gathering = HowToGather(stripRows, roomiest, bytes, Budget(shared: true, pixelScale));
+        if (gathering == Gathering.NotNow)
+            return bytes;
+        if (gathering == Gathering.OnNewPage)
+        {
+            var fresh = NewPage(PageSize, PageSize, isShared: true);
+            (fresh.HoldsGlyphs, fresh.LastDrawn) = (isGlyph, frame);
+            bytes += fresh.Bytes;
+        }
+        foreach (var page in pages)
+            if (page.IsShared && page.HoldsGlyphs == isGlyph && IsStrip(page.Texture.Width, page.Texture.Height))
+            {
+                Retire(page);
+                page.IsGathered = true;
+                foreach (var raster in page.Rasters)
+                    if (raster.LastDrawn <= frame && raster.LastShown < frame - 2 && !raster.Owner.HasCopyElsewhere(raster))
+                        Unseen.Add(raster);
+            }
+        return bytes;
+    }
+
+    internal enum Gathering
+    {
+        NotNow,
+
+        /// <summary>A square page has fresh rows enough for all that the strips hold.</summary>
+        OnPageWithRoom,
+
+        /// <summary>A square page is created for it, which the budget allows.</summary>
+        OnNewPage,
+    }
+
+    /// <summary>How a kind's strips, with this many rows taken, are gathered, beside a square page of this many fresh rows.</summary>
+    /// <param name="bytes">The shared pages' bytes, with those of pages retiring and of any page created for the other kind.</param>
+    internal static Gathering HowToGather(int stripRows, int roomiestFreshRows, long bytes, float budget) =>
+        stripRows == 0 ? Gathering.NotNow
+        : roomiestFreshRows >= stripRows ? Gathering.OnPageWithRoom
+        : bytes + 4L * PageSize * PageSize <= budget ? Gathering.OnNewPage
+        : Gathering.NotNow;
+
+    /// <summary>A page as wide as a square one and less tall, which only a frame makes, unlike a page of a tall box's own size.</summary>
+    internal static bool IsStrip(int width, int height) => width == PageSize && height < PageSize;
+
     void Retire(Page page)
     {
         page.RetiresAt = frame + GraceFrames;
@@ -226,13 +308,16 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
                 Displaced.Add(raster);
     }
 
-    /// <summary>Whether a raster kept on the page for a showing has nothing to take its place yet, while the page may still wait for one.</summary>
+    /// <summary>
+    /// Whether a raster kept on the page for a showing, or shown from a gathered strip, has nothing to take its place yet, while the
+    /// page may still wait for one.
+    /// </summary>
     bool AwaitsReplacement(Page page, long end)
     {
         if (frame >= end + ReplacementFrames)
             return false;
         foreach (var raster in page.Rasters)
-            if (raster.LastDrawn > frame && !raster.Owner.HasCopyElsewhere(raster))
+            if ((raster.LastDrawn > frame || (page.IsGathered && raster.LastShown >= frame - 2)) && !raster.Owner.HasCopyElsewhere(raster))
                 return true;
         return false;
     }

@@ -240,6 +240,10 @@ sealed class RasterCache
             if (!raster.IsGone)
                 Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, raster.IsHeldForShowing ? Urgency.Ahead : Urgency.Prepared);
         atlas.Displaced.Clear();
+        foreach (var raster in atlas.Unseen)
+            if (!raster.IsGone)
+                Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, Urgency.IfRoom);
+        atlas.Unseen.Clear();
         TextureBytes = atlas.Bytes;
         if (frame % HeapTrimFrames == 0)
             workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
@@ -319,6 +323,14 @@ sealed class RasterCache
         // A page at a time, for as long as the time allows: the frames of an effect each take a tall page of their own.
         while (unpaged.Count > 0 && MayCreate((long)Atlas.PageSize * Atlas.PageSize, unpaged[0].Since))
             AcceptUnpaged(atlas);
+        if (MayCreate((long)Atlas.PageSize * Atlas.PageSize, frame))
+        {
+            var (glyphsWait, othersWait) = (false, false);
+            foreach (var (result, _) in unpaged)
+                if (result.Image is { IsSmall: true })
+                    (glyphsWait, othersWait) = result.Entry.Picture is Glyph ? (true, othersWait) : (glyphsWait, true);
+            atlas.GatherStrips(glyphsWait, othersWait);
+        }
         // One at a time: until its last band is up, a raster's pixels are held twice, in its bitmap and in its texture.
         do
             while (Stopwatch.GetTimestamp() + (long)(BandTime.TotalSeconds * Stopwatch.Frequency) < until && FirstLaid() is >= 0 and var next)

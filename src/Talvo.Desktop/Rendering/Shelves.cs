@@ -17,6 +17,9 @@ sealed class Shelves<T>(int size, int pageHeight) where T : class
     /// <summary>The height of a row opened for a box of this height, with room above it for somewhat taller boxes.</summary>
     public static int RowHeight(int height) => (height + height / 8 + 7) & ~7;
 
+    /// <summary>The rows at the foot of the page that no row has taken yet.</summary>
+    public int FreshHeight => pageHeight - (shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height);
+
     public IEnumerable<T> Holders => shelves.SelectMany(shelf => shelf.Slots).Select(slot => slot.Holder).OfType<T>();
 
     /// <summary>

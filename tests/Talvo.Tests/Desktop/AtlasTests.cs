@@ -9,29 +9,45 @@ public sealed class AtlasTests
     /// <summary>
     /// Over budget, a new square page for one tall box stays mostly unused while its bytes count; under it, the square page is
     /// filled later. Inside a frame, a page costs that frame its creation, so it is a strip a quarter of a square page tall, or
-    /// the box's own height. Whatever the page, the box must fit on it, at its corner.
+    /// the box's own height, which is known for one, to be gathered later on a square page; a page of a tall box's own size is
+    /// not. Whatever the page, the box must fit on it, at its corner.
     /// </summary>
     [Theory]
-    [InlineData(100, 100, false, false, Square, Square)]
-    [InlineData(338, 338, false, false, Square, Square)]
-    [InlineData(338, 338, true, false, 338, 338)]
-    [InlineData(700, 258, true, false, 700, 258)]
-    [InlineData(400, 256, true, false, Square, Square)]
-    [InlineData(300, 341, false, false, Square, Square)]
-    [InlineData(300, 342, false, false, 300, 342)]
-    [InlineData(300, 500, false, false, 300, 500)]
-    [InlineData(123, 133, false, true, Square, Square / 4)]
-    [InlineData(211, 211, true, true, Square, Square / 4)]
-    [InlineData(400, 256, true, true, Square, Square / 4)]
-    [InlineData(300, 341, false, true, Square, 341)]
-    [InlineData(338, 338, true, true, 338, 338)]
-    [InlineData(300, 500, false, true, 300, 500)]
-    public void A_new_page_is_square_unless_the_box_would_leave_most_of_it_unused_or_the_frame_waits_for_it(int width, int height, bool isOverBudget, bool inFrame, int pageWidth, int pageHeight)
+    [InlineData(100, 100, false, false, Square, Square, false)]
+    [InlineData(338, 338, false, false, Square, Square, false)]
+    [InlineData(338, 338, true, false, 338, 338, false)]
+    [InlineData(700, 258, true, false, 700, 258, false)]
+    [InlineData(400, 256, true, false, Square, Square, false)]
+    [InlineData(300, 341, false, false, Square, Square, false)]
+    [InlineData(300, 342, false, false, 300, 342, false)]
+    [InlineData(300, 500, false, false, 300, 500, false)]
+    [InlineData(123, 133, false, true, Square, Square / 4, true)]
+    [InlineData(211, 211, true, true, Square, Square / 4, true)]
+    [InlineData(400, 256, true, true, Square, Square / 4, true)]
+    [InlineData(300, 341, false, true, Square, 341, true)]
+    [InlineData(338, 338, true, true, 338, 338, false)]
+    [InlineData(300, 500, false, true, 300, 500, false)]
+    public void A_new_page_is_square_unless_the_box_would_leave_most_of_it_unused_or_the_frame_waits_for_it(int width, int height, bool isOverBudget, bool inFrame, int pageWidth, int pageHeight, bool isStrip)
     {
         var size = Atlas.NewPageSize(width, height, isOverBudget, inFrame);
         Assert.Equal((pageWidth, pageHeight), size);
+        Assert.Equal(isStrip, Atlas.IsStrip(size.Width, size.Height));
         Assert.Equal((0, 0), new Shelves<object>(size.Width, size.Height).PlaceFresh(width, height, new object()));
     }
+
+    /// <summary>
+    /// Strips go to a square page whose fresh rows take all that they hold, or else to a new one, only while that stays within the
+    /// budget with the pages still retiring; with no strips there is nothing to do.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, "NotNow")]
+    [InlineData(200, 200, 47, "OnPageWithRoom")]
+    [InlineData(200, 199, 40, "OnNewPage")]
+    [InlineData(200, 199, 44, "OnNewPage")]
+    [InlineData(200, 199, 45, "NotNow")]
+    [InlineData(512, 0, 47, "NotNow")]
+    public void Strips_are_gathered_where_there_is_room_for_them_or_the_budget_allows_a_page(int stripRows, int freshRows, int megabytes, string expected) =>
+        Assert.Equal(Enum.Parse<Atlas.Gathering>(expected), Atlas.HowToGather(stripRows, freshRows, (long)megabytes << 20, 48 << 20));
 
     /// <summary>
     /// A theme's four landscapes, let go together as the fade turns, are freed a few megabytes a frame, a small one beside a large
