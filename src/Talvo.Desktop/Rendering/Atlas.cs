@@ -22,7 +22,10 @@ sealed class Page(Texture2D texture, bool isShared)
     /// <summary>The frame at which it will be freed. What is still shown from it is rasterised anew before then.</summary>
     public long? RetiresAt { get; set; }
 
-    /// <summary>Retired so that what it holds is gathered on a square page: it stays while what shows from it has no copy there.</summary>
+    /// <summary>
+    /// Retired so that what it holds is gathered on a square page: it stays while what shows from it has no copy elsewhere, and
+    /// if that is still so once a retired page has waited its longest for copies, it is kept after all.
+    /// </summary>
     public bool IsGathered { get; set; }
 }
 
@@ -199,8 +202,14 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         (this.frame, this.pixelScale, freedInFrame) = (frame, pixelScale, 0);
         // A let-go raster counts as drawn at frame 0, and any drawing or new raster on its page since counts later. A retired page
         // goes before its grace is out once nothing has shown from it in the last two frames and what is kept on it has a copy on
-        // a page that stays: retired over budget, its bytes are the top of the memory's.
-        FreeWhere(page => (page.RetiresAt is { } end && (page.LastDrawn < frame - 2 || (!AwaitsReplacement(page, end) && (end <= frame || !IsShownLately(page))))) || page.LastDrawn == 0);
+        // a page that stays: retired over budget, its bytes are the top of the memory's. A gathered strip that still shows what
+        // found no copy elsewhere in all the time that a retired page may wait is kept after all, and a page created for gathering
+        // strips that nothing came to goes after a grace.
+        foreach (var page in pages)
+            if (page is { IsGathered: true, RetiresAt: { } end } && frame >= end + ReplacementFrames && IsShownWithoutCopy(page))
+                (page.RetiresAt, page.IsGathered) = (null, false);
+        FreeWhere(page => (page.RetiresAt is { } end && (page.LastDrawn < frame - 2 || (!AwaitsReplacement(page, end) && (end <= frame || !IsShownLately(page)))))
+            || page.LastDrawn == 0 || (page.IsShared && page.Rasters.Count == 0 && page.LastDrawn < frame - GraceFrames));
 
         // A page whose rasters are still drawn or kept would only be made again elsewhere, so only one mostly of rasters unseen for
         // a while is retired; and one of nothing but those goes at once.
@@ -221,7 +230,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Rasters kept for a showing to come on pages that were retired: nothing draws them yet, so they are to be made again elsewhere.</summary>
     public List<Raster> Displaced { get; } = [];
 
-    /// <summary>Rasters on strips retired to be gathered that nothing shows now: made again while there is room, as they may be shown again.</summary>
+    /// <summary>
+    /// Rasters on strips retired to be gathered that were not shown in the last frame, nor let go or unseen for long: to be made
+    /// again while there is room, as they may be shown again.
+    /// </summary>
     public List<Raster> Unseen { get; } = [];
 
     /// <summary>
@@ -230,40 +242,42 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// software renderer pays for each change. So in spare time the strips of each kind are gathered on a square page: all of a
     /// kind's at once, so that what leaves one does not land on another, once a square page of that kind has fresh rows for all
     /// that they hold, or one can be created within the budget, and not while a page of that kind is retiring already or the kind
-    /// has rasters waiting for a page. Each strip is retired, and stays while what shows from it has no copy elsewhere.
+    /// has rasters waiting for a page. At most one page is created at a time. Each strip is retired, and stays while what shows
+    /// from it has no copy elsewhere, for as long as a retired page waits for copies.
     /// </summary>
     /// <param name="glyphsWait">Whether letters wait for room on a new page.</param>
     /// <param name="othersWait">Whether other small rasters do.</param>
     public void GatherStrips(bool glyphsWait, bool othersWait)
     {
-        var bytes = BytesOf(shared: true, retiring: true);
+        var (bytes, mayCreate) = (BytesOf(shared: true, retiring: true), true);
         if (!glyphsWait)
-            bytes = Gather(isGlyph: true, bytes);
+            Gather(isGlyph: true, ref bytes, ref mayCreate);
         if (!othersWait)
-            Gather(isGlyph: false, bytes);
+            Gather(isGlyph: false, ref bytes, ref mayCreate);
     }
 
-    /// <summary>Returns the shared pages' bytes, with a square page created for the kind's strips.</summary>
-    long Gather(bool isGlyph, long bytes)
+    /// <param name="bytes">The shared pages' bytes, to which a page created for the kind's strips is added.</param>
+    /// <param name="mayCreate">Whether a page may be created, which is then no longer so.</param>
+    void Gather(bool isGlyph, ref long bytes, ref bool mayCreate)
     {
         var (stripRows, roomiest) = (0, 0);
         foreach (var page in pages)
             if (page.IsShared && page.HoldsGlyphs == isGlyph)
             {
                 if (page.RetiresAt is not null)
-                    return bytes;
+                    return;
                 if (IsStrip(page.Texture.Width, page.Texture.Height))
                     stripRows += page.Texture.Height - page.Shelves.FreshHeight;
                 else if (page.Texture is { Width: PageSize, Height: PageSize })
                     roomiest = Math.Max(roomiest, page.Shelves.FreshHeight);
             }
         var gathering = HowToGather(stripRows, roomiest, bytes, Budget(shared: true, pixelScale));
-        if (gathering == Gathering.NotNow)
-            return bytes;
+        if (gathering == Gathering.NotNow || (gathering == Gathering.OnNewPage && !mayCreate))
+            return;
         if (gathering == Gathering.OnNewPage)
         {
             var fresh = NewPage(PageSize, PageSize, isShared: true);
-            (fresh.HoldsGlyphs, fresh.LastDrawn) = (isGlyph, frame);
+            (fresh.HoldsGlyphs, fresh.LastDrawn, mayCreate) = (isGlyph, frame, false);
             bytes += fresh.Bytes;
         }
         foreach (var page in pages)
@@ -272,10 +286,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
                 Retire(page);
                 page.IsGathered = true;
                 foreach (var raster in page.Rasters)
-                    if (raster.LastDrawn <= frame && raster.LastShown < frame - 2 && !raster.Owner.HasCopyElsewhere(raster))
+                    if (raster.LastShown < frame && raster.LastDrawn <= frame && !IsSpare(raster) && !raster.Owner.HasCopyElsewhere(raster))
                         Unseen.Add(raster);
             }
-        return bytes;
     }
 
     internal enum Gathering
@@ -318,6 +331,14 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             return false;
         foreach (var raster in page.Rasters)
             if ((raster.LastDrawn > frame || (page.IsGathered && raster.LastShown >= frame - 2)) && !raster.Owner.HasCopyElsewhere(raster))
+                return true;
+        return false;
+    }
+
+    bool IsShownWithoutCopy(Page page)
+    {
+        foreach (var raster in page.Rasters)
+            if (raster.LastShown >= frame - 2 && !raster.Owner.HasCopyElsewhere(raster))
                 return true;
         return false;
     }

@@ -240,10 +240,6 @@ sealed class RasterCache
             if (!raster.IsGone)
                 Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, raster.IsHeldForShowing ? Urgency.Ahead : Urgency.Prepared);
         atlas.Displaced.Clear();
-        foreach (var raster in atlas.Unseen)
-            if (!raster.IsGone)
-                Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, Urgency.IfRoom);
-        atlas.Unseen.Clear();
         TextureBytes = atlas.Bytes;
         if (frame % HeapTrimFrames == 0)
             workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
@@ -330,6 +326,10 @@ sealed class RasterCache
                 if (result.Image is { IsSmall: true })
                     (glyphsWait, othersWait) = result.Entry.Picture is Glyph ? (true, othersWait) : (glyphsWait, true);
             atlas.GatherStrips(glyphsWait, othersWait);
+            // Ordered now, before the next frame may free the strips that they are on.
+            foreach (var raster in atlas.Unseen)
+                Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, Urgency.IfRoom);
+            atlas.Unseen.Clear();
         }
         // One at a time: until its last band is up, a raster's pixels are held twice, in its bitmap and in its texture.
         do

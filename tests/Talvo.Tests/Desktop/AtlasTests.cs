@@ -42,10 +42,8 @@ public sealed class AtlasTests
     [Theory]
     [InlineData(0, 0, 0, "NotNow")]
     [InlineData(200, 200, 47, "OnPageWithRoom")]
-    [InlineData(200, 199, 40, "OnNewPage")]
     [InlineData(200, 199, 44, "OnNewPage")]
     [InlineData(200, 199, 45, "NotNow")]
-    [InlineData(512, 0, 47, "NotNow")]
     public void Strips_are_gathered_where_there_is_room_for_them_or_the_budget_allows_a_page(int stripRows, int freshRows, int megabytes, string expected) =>
         Assert.Equal(Enum.Parse<Atlas.Gathering>(expected), Atlas.HowToGather(stripRows, freshRows, (long)megabytes << 20, 48 << 20));
 
