@@ -329,8 +329,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         if (frame >= end + ReplacementFrames)
             return false;
+        if (page.IsGathered && IsShownWithoutCopy(page))
+            return true;
         foreach (var raster in page.Rasters)
-            if ((raster.LastDrawn > frame || (page.IsGathered && raster.LastShown >= frame - 2)) && !raster.Owner.HasCopyElsewhere(raster))
+            if (raster.LastDrawn > frame && !raster.Owner.HasCopyElsewhere(raster))
                 return true;
         return false;
     }
