@@ -267,7 +267,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
                 if (page.RetiresAt is not null)
                     return;
                 if (IsStrip(page.Texture.Width, page.Texture.Height))
-                    stripRows += page.Texture.Height - page.Shelves.FreshHeight;
+                    stripRows += page.Shelves.TakenHeight;
                 else if (page.Texture is { Width: PageSize, Height: PageSize })
                     roomiest = Math.Max(roomiest, page.Shelves.FreshHeight);
             }

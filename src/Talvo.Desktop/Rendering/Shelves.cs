@@ -17,8 +17,11 @@ sealed class Shelves<T>(int size, int pageHeight) where T : class
     /// <summary>The height of a row opened for a box of this height, with room above it for somewhat taller boxes.</summary>
     public static int RowHeight(int height) => (height + height / 8 + 7) & ~7;
 
+    /// <summary>The rows from the top of the page down to the foot of its lowest row.</summary>
+    public int TakenHeight => shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+
     /// <summary>The rows at the foot of the page that no row has taken yet.</summary>
-    public int FreshHeight => pageHeight - (shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height);
+    public int FreshHeight => pageHeight - TakenHeight;
 
     public IEnumerable<T> Holders => shelves.SelectMany(shelf => shelf.Slots).Select(slot => slot.Holder).OfType<T>();
 
@@ -32,7 +35,7 @@ sealed class Shelves<T>(int size, int pageHeight) where T : class
             if (Fits(shelf, height) && shelf.End + width <= size)
                 return Put(shelf, shelf.Slots.Count, shelf.End, width, holder);
 
-        var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+        var top = TakenHeight;
         if (top + height > pageHeight)
             return null;
         shelves.Add(new Shelf(top, Math.Min(RowHeight(height), pageHeight - top)));
