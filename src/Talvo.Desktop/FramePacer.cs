@@ -16,9 +16,6 @@ sealed class FramePacer
     /// <summary>After a longer stall the game does not hurry to catch up.</summary>
     const int MostFramesAtOnce = 6;
 
-    /// <summary>A young collection takes about 5 ms, one of two generations up to 10: this is left to a frame for one.</summary>
-    const double SparedForCollecting = 0.008;
-
     readonly ShowingPace pace = new();
     readonly IdleCollector garbage = new();
     Stopwatch? clock;
@@ -40,8 +37,8 @@ sealed class FramePacer
             IdleCollector.Resume();
         garbage.Note();
         // A collection asked for while the start holds them off would end the hold at once.
-        if (!IdleCollector.IsHolding && due - clock.Elapsed.TotalSeconds > SparedForCollecting)
-            garbage.CollectIfDue();
+        if (!IdleCollector.IsHolding)
+            garbage.CollectIfDue(TimeSpan.FromSeconds(due - clock.Elapsed.TotalSeconds));
         if (due - clock.Elapsed.TotalSeconds > Leeway)
             SleepUntil(due);
         var frames = 1 + (int)Math.Max(0, (clock.Elapsed.TotalSeconds - due) / FrameSeconds);
@@ -160,7 +157,9 @@ sealed class ShowingPace
 /// of late could fill the rest. The room is the largest that the runtime was given; where much outlives its collections,
 /// the runtime gives it less, and then the room is what it last took before it collected on its own. The middle generation,
 /// where what outlives a young collection goes, is collected with it once it has grown past a little room of its own, so that
-/// the runtime never has a large one to collect inside a frame.
+/// the runtime never has a large one to collect inside a frame. A collection waits for a wait that has time for it, as long as
+/// the next frames leave it room to wait; on a slow machine, whose frames leave little time between them, it comes when they
+/// no longer do, in a wait all the same, where it puts the next frame off by what it overruns rather than stopping one midway.
 /// </summary>
 sealed class IdleCollector
 {
@@ -178,8 +177,15 @@ sealed class IdleCollector
     /// </summary>
     const long MiddleRoom = 2 << 20;
 
+    /// <summary>Collections timed, for the longest of them that a wait must have time for.</summary>
+    const int CollectionsTimed = 8;
+
     readonly long largestRoom;
     long room;
+
+    // Until one has been timed: a young collection takes about 5 ms on a slow processor, one of two generations up to 10.
+    readonly TimeSpan[] collectionTimes = [.. Enumerable.Repeat(TimeSpan.FromMilliseconds(8), CollectionsTimed)];
+    int nextTime;
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
     int collections = GC.CollectionCount(0);
@@ -211,14 +217,21 @@ sealed class IdleCollector
     /// </summary>
     internal static long RoomTaken(long usedBeforeItsCollection, long largest) => Math.Clamp(usedBeforeItsCollection, largest / 4, largest);
 
-    public void CollectIfDue()
+    /// <summary>In a wait that has this much time left before the next frame is due.</summary>
+    public void CollectIfDue(TimeSpan left)
     {
         var busiest = 0L;
         foreach (var made in madeBetweenWaits)
             busiest = Math.Max(busiest, made);
-        if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room))
+        var longest = TimeSpan.Zero;
+        foreach (var time in collectionTimes)
+            longest = time > longest ? time : longest;
+        if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room, hasTime: left >= longest))
             return;
+        var start = Stopwatch.GetTimestamp();
         CollectYoung();
+        collectionTimes[nextTime] = Stopwatch.GetElapsedTime(start);
+        nextTime = (nextTime + 1) % CollectionsTimed;
         (collections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 
@@ -231,11 +244,12 @@ sealed class IdleCollector
 
     /// <summary>
     /// Whether the young generation is collected now, with this much of its room used, while the busiest recent frame made
-    /// this much. Two such frames may come before the next wait with time for it. Less than a quarter of the room is never
-    /// collected: a collection costs a couple of milliseconds however little it frees, and the next frames would pay them
-    /// again.
+    /// this much: once half of it is used, in a wait with time for a collection, or in any wait once two such frames could
+    /// fill the rest, which may come before the next. Less than a quarter of the room is never collected: a collection costs
+    /// a couple of milliseconds however little it frees, and the next frames would pay them again.
     /// </summary>
-    internal static bool IsDue(long used, long busiestFrame, long room) => used >= room / 4 && (used >= room / 2 || used + 2 * busiestFrame >= room);
+    internal static bool IsDue(long used, long busiestFrame, long room, bool hasTime) =>
+        used >= room / 4 && ((hasTime && used >= room / 2) || used + 2 * busiestFrame >= room);
 
     /// <summary>
     /// Until its first picture is shown the game only loads, and keeps nearly all that it makes: a collection then frees

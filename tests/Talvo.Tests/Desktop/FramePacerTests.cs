@@ -34,22 +34,28 @@ public sealed class FramePacerTests
         Assert.All(drawn.Zip(shown).Skip(30), frame => Assert.InRange(frame.Second - frame.First, 0, mostHeld));
     }
 
-    /// <summary>Megabytes of the young generation's room of six that are used, and that the busiest recent frame made.</summary>
-    public static TheoryData<string, double, double, bool> YoungRooms => new()
+    /// <summary>
+    /// Megabytes of the young generation's room of six that are used, and that the busiest recent frame made; and whether the
+    /// wait has time for a collection.
+    /// </summary>
+    public static TheoryData<string, double, double, bool, bool> YoungRooms => new()
     {
-        { "a quiet fight, its room nearly empty", 0.5, 0.05, false },
-        { "a quiet fight, half of its room used", 3.1, 0.05, true },
-        { "a new theme going up, whose next two frames could fill the rest", 2, 2.5, true },
-        { "a frame as busy now and then, with room for two of them", 1.6, 1.5, false },
-        { "so little used that collecting now would have it collected at nearly every wait", 1, 5, false },
+        { "a quiet fight, its room nearly empty", 0.5, 0.05, true, false },
+        { "a quiet fight, half of its room used", 3.1, 0.05, true, true },
+        { "as much used, in a wait too short for a collection, with room for many more frames", 3.1, 0.05, false, false },
+        { "a new theme going up, whose next two frames could fill the rest", 2, 2.5, true, true },
+        { "as that theme, in a wait too short: the runtime would soon collect inside a frame instead", 2, 2.5, false, true },
+        { "a slow machine's fight, whose next two frames could fill the rest", 5.5, 0.3, false, true },
+        { "a frame as busy now and then, with room for two of them", 1.6, 1.5, true, false },
+        { "so little used that collecting now would have it collected at nearly every wait", 1, 5, false, false },
     };
 
     [Theory]
     [MemberData(nameof(YoungRooms))]
-    public void The_young_generation_is_collected_in_a_wait_before_a_frame_could_fill_it(string what, double used, double busiest, bool collects)
+    public void The_young_generation_is_collected_in_a_wait_before_a_frame_could_fill_it(string what, double used, double busiest, bool hasTime, bool collects)
     {
         const long megabyte = 1 << 20;
-        Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), 6 * megabyte) == collects, what);
+        Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), 6 * megabyte, hasTime) == collects, what);
     }
 
     /// <summary>
@@ -70,7 +76,7 @@ public sealed class FramePacerTests
     {
         const long megabyte = 1 << 20;
         var room = IdleCollector.RoomTaken((long)(usedBeforeItsOwn * megabyte), 6 * megabyte);
-        Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), room) == collects, what);
+        Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), room, hasTime: true) == collects, what);
     }
 
     [Fact]
