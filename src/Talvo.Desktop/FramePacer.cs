@@ -158,8 +158,9 @@ sealed class ShowingPace
 /// the runtime gives it less, and then the room is what it last took before it collected on its own. The middle generation,
 /// where what outlives a young collection goes, is collected with it once it has grown past a little room of its own, so that
 /// the runtime never has a large one to collect inside a frame. A collection waits for a wait that has time for it, as long as
-/// the next frames leave it room to wait; on a slow machine, whose frames leave little time between them, it comes when they
-/// no longer do, in a wait all the same, where it puts the next frame off by what it overruns rather than stopping one midway.
+/// the next frame leaves it room to wait; on a slow machine, whose frames leave little time between them, it comes when the
+/// next frame could fill the room, in a wait all the same, of the young generation alone, and puts the next frame off by what
+/// it overruns instead of stopping that frame midway.
 /// </summary>
 sealed class IdleCollector
 {
@@ -177,15 +178,18 @@ sealed class IdleCollector
     /// </summary>
     const long MiddleRoom = 2 << 20;
 
-    /// <summary>Collections timed, for the longest of them that a wait must have time for.</summary>
+    /// <summary>Collections timed of each kind, the young generation alone and with the middle one: a wait must have time for the longest.</summary>
     const int CollectionsTimed = 8;
+
+    /// <summary>Beyond the longest of late, for a collection that takes a little longer.</summary>
+    static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(1);
 
     readonly long largestRoom;
     long room;
 
-    // Until one has been timed: a young collection takes about 5 ms on a slow processor, one of two generations up to 10.
-    readonly TimeSpan[] collectionTimes = [.. Enumerable.Repeat(TimeSpan.FromMilliseconds(8), CollectionsTimed)];
-    int nextTime;
+    // Until eight of a kind have been timed here, a wait needs 8 ms for either, the margin with them: on a slow processor a young
+    // collection took about 5 ms, one of the two generations up to 10.
+    readonly Timings young = new(TimeSpan.FromMilliseconds(7)), youngAndMiddle = new(TimeSpan.FromMilliseconds(7));
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
     int collections = GC.CollectionCount(0);
@@ -223,33 +227,51 @@ sealed class IdleCollector
         var busiest = 0L;
         foreach (var made in madeBetweenWaits)
             busiest = Math.Max(busiest, made);
-        var longest = TimeSpan.Zero;
-        foreach (var time in collectionTimes)
-            longest = time > longest ? time : longest;
-        if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room, hasTime: left >= longest))
+        if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room, hasTime: left >= young.Longest + Margin))
             return;
-        var start = Stopwatch.GetTimestamp();
-        CollectYoung();
-        collectionTimes[nextTime] = Stopwatch.GetElapsedTime(start);
-        nextTime = (nextTime + 1) % CollectionsTimed;
+        // The middle generation, once it has outgrown its room, goes with it in a wait with time for both.
+        var middle = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
+        var withMiddle = middle > MiddleRoom && left >= youngAndMiddle.Longest + Margin;
+        var (start, middleCollections) = (Stopwatch.GetTimestamp(), GC.CollectionCount(1));
+        GC.Collect(withMiddle ? 1 : 0, GCCollectionMode.Forced, blocking: true);
+        // The runtime may take the middle generation too, where its own budget for it is spent.
+        (GC.CollectionCount(1) != middleCollections ? youngAndMiddle : young).Add(Stopwatch.GetElapsedTime(start));
         (collections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 
-    /// <summary>The young generation, and the middle one with it once that has outgrown its room.</summary>
-    static void CollectYoung()
+    /// <summary>What the last collections of one kind took.</summary>
+    internal sealed class Timings(TimeSpan assumed)
     {
-        var middle = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
-        GC.Collect(middle > MiddleRoom ? 1 : 0, GCCollectionMode.Forced, blocking: true);
+        readonly TimeSpan[] times = [.. Enumerable.Repeat(assumed, CollectionsTimed)];
+        int next;
+
+        public TimeSpan Longest
+        {
+            get
+            {
+                var longest = TimeSpan.Zero;
+                foreach (var time in times)
+                    longest = time > longest ? time : longest;
+                return longest;
+            }
+        }
+
+        public void Add(TimeSpan time)
+        {
+            times[next] = time;
+            next = (next + 1) % CollectionsTimed;
+        }
     }
 
     /// <summary>
     /// Whether the young generation is collected now, with this much of its room used, while the busiest recent frame made
-    /// this much: once half of it is used, in a wait with time for a collection, or in any wait once two such frames could
-    /// fill the rest, which may come before the next. Less than a quarter of the room is never collected: a collection costs
-    /// a couple of milliseconds however little it frees, and the next frames would pay them again.
+    /// this much. In a wait with time for a collection, once half of it is used or two such frames could fill the rest, for
+    /// the next wait may have no time; in any other, only once the next frame could fill it, so that one busy frame does not
+    /// have the next second's short waits overrun by collections. Less than a quarter of the room is never collected: a
+    /// collection costs a couple of milliseconds however little it frees, and the next frames would pay them again.
     /// </summary>
     internal static bool IsDue(long used, long busiestFrame, long room, bool hasTime) =>
-        used >= room / 4 && ((hasTime && used >= room / 2) || used + 2 * busiestFrame >= room);
+        used >= room / 4 && (hasTime ? used >= room / 2 || used + 2 * busiestFrame >= room : used + busiestFrame >= room);
 
     /// <summary>
     /// Until its first picture is shown the game only loads, and keeps nearly all that it makes: a collection then frees

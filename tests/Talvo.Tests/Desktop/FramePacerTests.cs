@@ -41,11 +41,13 @@ public sealed class FramePacerTests
     public static TheoryData<string, double, double, bool, bool> YoungRooms => new()
     {
         { "a quiet fight, its room nearly empty", 0.5, 0.05, true, false },
-        { "a quiet fight, half of its room used", 3.1, 0.05, true, true },
-        { "as much used, in a wait too short for a collection, with room for many more frames", 3.1, 0.05, false, false },
+        { "a quiet fight, just short of half of its room used", 2.9, 0.05, true, false },
+        { "a quiet fight, half of its room used", 3, 0.05, true, true },
+        { "as much used, in a wait too short for a collection, with room for many more frames", 3, 0.05, false, false },
         { "a new theme going up, whose next two frames could fill the rest", 2, 2.5, true, true },
-        { "as that theme, in a wait too short: the runtime would soon collect inside a frame instead", 2, 2.5, false, true },
-        { "a slow machine's fight, whose next two frames could fill the rest", 5.5, 0.3, false, true },
+        { "as that theme, in a wait too short, with room for its next frame", 2, 2.5, false, false },
+        { "as that theme, in a wait too short, where its next frame could fill the rest", 3.6, 2.5, false, true },
+        { "a slow machine's fight, whose next frame could fill the rest", 5.8, 0.3, false, true },
         { "a frame as busy now and then, with room for two of them", 1.6, 1.5, true, false },
         { "so little used that collecting now would have it collected at nearly every wait", 1, 5, false, false },
     };
@@ -56,6 +58,23 @@ public sealed class FramePacerTests
     {
         const long megabyte = 1 << 20;
         Assert.True(IdleCollector.IsDue((long)(used * megabyte), (long)(busiest * megabyte), 6 * megabyte, hasTime) == collects, what);
+    }
+
+    [Fact]
+    public void A_wait_must_have_time_for_the_longest_of_the_last_eight_collections_of_a_kind()
+    {
+        var timings = new IdleCollector.Timings(TimeSpan.FromMilliseconds(7));
+        var took = new[] { 1.0, 3, 1, 1, 1, 1, 1 };
+        foreach (var milliseconds in took)
+            timings.Add(TimeSpan.FromMilliseconds(milliseconds));
+        // One of the eight is still the one assumed before any was timed.
+        Assert.Equal(TimeSpan.FromMilliseconds(7), timings.Longest);
+        timings.Add(TimeSpan.FromMilliseconds(2));
+        Assert.Equal(TimeSpan.FromMilliseconds(3), timings.Longest);
+        // The slow one passes out of the eight.
+        timings.Add(TimeSpan.FromMilliseconds(1));
+        timings.Add(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(TimeSpan.FromMilliseconds(2), timings.Longest);
     }
 
     /// <summary>
