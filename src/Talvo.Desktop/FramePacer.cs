@@ -159,8 +159,8 @@ sealed class ShowingPace
 /// where what outlives a young collection goes, is collected with it once it has grown past a little room of its own, so that
 /// the runtime never has a large one to collect inside a frame. A collection waits for a wait that has time for it, as long as
 /// the next frame leaves it room to wait; on a slow machine, whose frames leave little time between them, it comes when the
-/// next frame could fill the room, in a wait all the same, of the young generation alone, and puts the next frame off by what
-/// it overruns instead of stopping that frame midway.
+/// next frame could fill the room, in a wait all the same, and puts the next frame off by what it overruns instead of stopping
+/// that frame midway. The middle generation is asked for only in a wait with time for it; the runtime may take it all the same.
 /// </summary>
 sealed class IdleCollector
 {
@@ -171,25 +171,31 @@ sealed class IdleCollector
     const int Remembered = 60;
 
     /// <summary>
-    /// The middle generation's bytes past which a collection in a wait takes it too. What outlives a young collection goes there,
-    /// and after the letters and pop-ups of a few languages, much of it to stay: left to itself, the runtime let it grow to 4 or
-    /// 5 MB before collecting it on its own, inside a frame, and that collection, which moved 2 to 4 MB of it on to the old
-    /// generation, held the frame 14 to 22 ms on a slow processor, where a young collection took 5 to 11.
+    /// The middle generation's bytes past which a collection in a wait with time for both takes it too. What outlives a young
+    /// collection goes there, and after the letters and pop-ups of a few languages, much of it to stay: left to itself, the
+    /// runtime let it grow to 4 or 5 MB before collecting it on its own, inside a frame, and that collection, which moved 2 to
+    /// 4 MB of it on to the old generation, held the frame 14 to 22 ms on a slow processor, where a young collection took 5 to 11.
     /// </summary>
     const long MiddleRoom = 2 << 20;
 
-    /// <summary>Collections timed of each kind, the young generation alone and with the middle one: a wait must have time for the longest.</summary>
+    /// <summary>Collections of the young generation alone that are timed: a wait has time for one if it has time for the longest.</summary>
     const int CollectionsTimed = 8;
 
     /// <summary>Beyond the longest of late, for a collection that takes a little longer.</summary>
     static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>
+    /// What a wait must have, at least, for the young generation and the middle one together: on a slow processor that took up to
+    /// 10 ms, and collections of both come too seldom to be timed.
+    /// </summary>
+    static readonly TimeSpan SparedForBoth = TimeSpan.FromMilliseconds(8);
+
     readonly long largestRoom;
     long room;
 
-    // Until eight of a kind have been timed here, a wait needs 8 ms for either, the margin with them: on a slow processor a young
-    // collection took about 5 ms, one of the two generations up to 10.
-    readonly Timings young = new(TimeSpan.FromMilliseconds(7)), youngAndMiddle = new(TimeSpan.FromMilliseconds(7));
+    // Until eight have been timed here, a wait needs at least 8 ms, the margin with them: on a slow processor a young collection
+    // took about 5 ms.
+    readonly Timings young = new(TimeSpan.FromMilliseconds(7));
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
     int collections = GC.CollectionCount(0);
@@ -204,7 +210,8 @@ sealed class IdleCollector
     public void Note()
     {
         var allocated = GC.GetTotalAllocatedBytes();
-        madeBetweenWaits[next] = allocated - allocatedAtWait;
+        // The start's loading, which the hold keeps from being collected, says nothing of the frames to come.
+        madeBetweenWaits[next] = IsHolding ? 0 : allocated - allocatedAtWait;
         next = (next + 1) % Remembered;
         if (GC.CollectionCount(0) != collections)
         {
@@ -221,25 +228,35 @@ sealed class IdleCollector
     /// </summary>
     internal static long RoomTaken(long usedBeforeItsCollection, long largest) => Math.Clamp(usedBeforeItsCollection, largest / 4, largest);
 
-    /// <summary>In a wait that has this much time left before the next frame is due.</summary>
+    /// <summary>In a wait that has this much time left before the next frame is due, less than none where the frame is late.</summary>
     public void CollectIfDue(TimeSpan left)
     {
         var busiest = 0L;
         foreach (var made in madeBetweenWaits)
             busiest = Math.Max(busiest, made);
-        if (!IsDue(allocatedAtWait - allocatedAtCollection, busiest, room, hasTime: left >= young.Longest + Margin))
+        var used = allocatedAtWait - allocatedAtCollection;
+        if (!IsDue(used, busiest, room, hasTime: left >= young.Longest + Margin))
             return;
-        // The middle generation, once it has outgrown its room, goes with it in a wait with time for both.
         var middle = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
-        var withMiddle = middle > MiddleRoom && left >= youngAndMiddle.Longest + Margin;
         var (start, middleCollections) = (Stopwatch.GetTimestamp(), GC.CollectionCount(1));
-        GC.Collect(withMiddle ? 1 : 0, GCCollectionMode.Forced, blocking: true);
-        // The runtime may take the middle generation too, where its own budget for it is spent.
-        (GC.CollectionCount(1) != middleCollections ? youngAndMiddle : young).Add(Stopwatch.GetElapsedTime(start));
+        GC.Collect(TakesMiddle(left, young.Longest, middle) ? 1 : 0, GCCollectionMode.Forced, blocking: true);
+        // Only the young generation alone, and not the first collection after the start's hold, which moves what all the loading
+        // left: the runtime may take the middle generation too, where its own budget for it is spent.
+        if (GC.CollectionCount(1) == middleCollections && used <= largestRoom)
+            young.Add(Stopwatch.GetElapsedTime(start));
         (collections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 
-    /// <summary>What the last collections of one kind took.</summary>
+    /// <summary>
+    /// Whether a collection in a wait with this much time left takes the middle generation too, while the young alone took this
+    /// long of late and the middle one holds this much.
+    /// </summary>
+    internal static bool TakesMiddle(TimeSpan left, TimeSpan youngTook, long middle) =>
+        middle > MiddleRoom && left >= Max(youngTook + Margin, SparedForBoth);
+
+    static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    /// <summary>What the game's last collections of the young generation alone took.</summary>
     internal sealed class Timings(TimeSpan assumed)
     {
         readonly TimeSpan[] times = [.. Enumerable.Repeat(assumed, CollectionsTimed)];
@@ -266,8 +283,8 @@ sealed class IdleCollector
     /// <summary>
     /// Whether the young generation is collected now, with this much of its room used, while the busiest recent frame made
     /// this much. In a wait with time for a collection, once half of it is used or two such frames could fill the rest, for
-    /// the next wait may have no time; in any other, only once the next frame could fill it, so that one busy frame does not
-    /// have the next second's short waits overrun by collections. Less than a quarter of the room is never collected: a
+    /// the next wait may have no time; in any other, only once the next frame could fill it, so that a busy frame has fewer
+    /// of the next second's short waits overrun by collections. Less than a quarter of the room is never collected: a
     /// collection costs a couple of milliseconds however little it frees, and the next frames would pay them again.
     /// </summary>
     internal static bool IsDue(long used, long busiestFrame, long room, bool hasTime) =>

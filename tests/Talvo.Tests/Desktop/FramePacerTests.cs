@@ -50,6 +50,7 @@ public sealed class FramePacerTests
         { "a slow machine's fight, whose next frame could fill the rest", 5.8, 0.3, false, true },
         { "a frame as busy now and then, with room for two of them", 1.6, 1.5, true, false },
         { "so little used that collecting now would have it collected at nearly every wait", 1, 5, false, false },
+        { "as little, in a wait with time", 1, 5, true, false },
     };
 
     [Theory]
@@ -75,6 +76,28 @@ public sealed class FramePacerTests
         timings.Add(TimeSpan.FromMilliseconds(1));
         timings.Add(TimeSpan.FromMilliseconds(1));
         Assert.Equal(TimeSpan.FromMilliseconds(2), timings.Longest);
+    }
+
+    /// <summary>
+    /// Milliseconds left of the wait and that the young generation's collections alone took of late, and megabytes that the
+    /// middle generation holds.
+    /// </summary>
+    public static TheoryData<string, double, double, double, bool> MiddleGenerations => new()
+    {
+        { "a fast machine's long wait, the middle generation past its room", 10, 1.5, 2.5, true },
+        { "as long a wait, the middle generation within its room", 10, 1.5, 1.5, false },
+        { "a wait with time for a young collection, but not for both", 5, 1.5, 2.5, false },
+        { "a slow machine's wait, just short of its young collections' time and the margin", 8.5, 7.8, 2.5, false },
+        { "a slow machine's longer wait", 9, 7.8, 2.5, true },
+        { "a late frame's wait", -3, 1.5, 2.5, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MiddleGenerations))]
+    public void The_middle_generation_is_taken_along_only_in_a_wait_with_time_for_both(string what, double left, double youngTook, double middle, bool takes)
+    {
+        const long megabyte = 1 << 20;
+        Assert.True(IdleCollector.TakesMiddle(TimeSpan.FromMilliseconds(left), TimeSpan.FromMilliseconds(youngTook), (long)(middle * megabyte)) == takes, what);
     }
 
     /// <summary>
