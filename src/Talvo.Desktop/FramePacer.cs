@@ -33,9 +33,10 @@ sealed class FramePacer
             clock = Stopwatch.StartNew();
             return 1;
         }
+        // What the frame made under the start's hold is noted as such.
+        garbage.Note();
         if (hasShown)
             IdleCollector.Resume();
-        garbage.Note();
         // A collection asked for while the start holds them off would end the hold at once.
         if (!IdleCollector.IsHolding)
             garbage.CollectIfDue(TimeSpan.FromSeconds(due - clock.Elapsed.TotalSeconds));
@@ -157,10 +158,11 @@ sealed class ShowingPace
 /// of late could fill the rest. The room is the largest that the runtime was given; where much outlives its collections,
 /// the runtime gives it less, and then the room is what it last took before it collected on its own. The middle generation,
 /// where what outlives a young collection goes, is collected with it once it has grown past a little room of its own, so that
-/// the runtime never has a large one to collect inside a frame. A collection waits for a wait that has time for it, as long as
-/// the next frame leaves it room to wait; on a slow machine, whose frames leave little time between them, it comes when the
-/// next frame could fill the room, in a wait all the same, and puts the next frame off by what it overruns instead of stopping
-/// that frame midway. The middle generation is asked for only in a wait with time for it; the runtime may take it all the same.
+/// the runtime never has a large one to collect inside a frame. A collection waits for a wait that has time for it as long as
+/// the next frame leaves room to wait; where none has, on a slow machine or after a late frame, it comes once the next frame
+/// could fill the room, in a wait all the same, and puts the next frame off by what it overruns instead of stopping that frame
+/// midway. The middle generation is asked for only in a wait with time for both, and while it has outgrown its room a
+/// collection waits for such a wait as long as it can; the runtime may still take it.
 /// </summary>
 sealed class IdleCollector
 {
@@ -185,17 +187,19 @@ sealed class IdleCollector
     static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
-    /// What a wait must have, at least, for the young generation and the middle one together: on a slow processor that took up to
-    /// 10 ms, and collections of both come too seldom to be timed.
+    /// A wait this long has time for any collection, as every wait that long had before collections were timed; for the young
+    /// generation and the middle one together a wait must have at least this, for those come too seldom to be timed.
     /// </summary>
-    static readonly TimeSpan SparedForBoth = TimeSpan.FromMilliseconds(8);
+    static readonly TimeSpan Spared = TimeSpan.FromMilliseconds(8);
 
     readonly long largestRoom;
     long room;
 
-    // Until eight have been timed here, a wait needs at least 8 ms, the margin with them: on a slow processor a young collection
-    // took about 5 ms.
-    readonly Timings young = new(TimeSpan.FromMilliseconds(7));
+    // Until eight have been timed here, a wait needs all of what is spared, the margin with them.
+    readonly Timings young = new(Spared - Margin);
+
+    // The middle generation's bytes after the last collection, the game's or the runtime's.
+    long middle;
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
     int collections = GC.CollectionCount(0);
@@ -217,7 +221,7 @@ sealed class IdleCollector
         {
             // It came after what was used at the last wait: at least that much was room.
             room = RoomTaken(allocatedAtWait - allocatedAtCollection, largestRoom);
-            (collections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
+            (collections, allocatedAtCollection, middle) = (GC.CollectionCount(0), allocated, MiddleNow());
         }
         allocatedAtWait = allocated;
     }
@@ -235,26 +239,30 @@ sealed class IdleCollector
         foreach (var made in madeBetweenWaits)
             busiest = Math.Max(busiest, made);
         var used = allocatedAtWait - allocatedAtCollection;
-        if (!IsDue(used, busiest, room, hasTime: left >= young.Longest + Margin))
+        var withMiddle = middle > MiddleRoom;
+        var hasTime = left >= Needed(young.Longest, withMiddle);
+        if (!IsDue(used, busiest, room, hasTime))
             return;
-        var middle = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
         var (start, middleCollections) = (Stopwatch.GetTimestamp(), GC.CollectionCount(1));
-        GC.Collect(TakesMiddle(left, young.Longest, middle) ? 1 : 0, GCCollectionMode.Forced, blocking: true);
-        // Only the young generation alone, and not the first collection after the start's hold, which moves what all the loading
-        // left: the runtime may take the middle generation too, where its own budget for it is spent.
+        GC.Collect(hasTime && withMiddle ? 1 : 0, GCCollectionMode.Forced, blocking: true);
+        // Not timed: one in which the runtime took the middle generation too, where its own budget for it was spent; and one of
+        // more than the largest room, as the first after the start's hold is, which moves what all the loading left.
         if (GC.CollectionCount(1) == middleCollections && used <= largestRoom)
             young.Add(Stopwatch.GetElapsedTime(start));
-        (collections, allocatedAtCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        (collections, allocatedAtCollection, middle) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), MiddleNow());
     }
 
     /// <summary>
-    /// Whether a collection in a wait with this much time left takes the middle generation too, while the young alone took this
-    /// long of late and the middle one holds this much.
+    /// The time that a wait must have left for a collection, while the young generation's alone took this long of late: never
+    /// more than was spared before they were timed, and with the middle generation never less.
     /// </summary>
-    internal static bool TakesMiddle(TimeSpan left, TimeSpan youngTook, long middle) =>
-        middle > MiddleRoom && left >= Max(youngTook + Margin, SparedForBoth);
+    internal static TimeSpan Needed(TimeSpan youngTook, bool withMiddle)
+    {
+        var young = youngTook + Margin;
+        return withMiddle ? (young > Spared ? young : Spared) : (young < Spared ? young : Spared);
+    }
 
-    static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+    static long MiddleNow() => GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
 
     /// <summary>What the game's last collections of the young generation alone took.</summary>
     internal sealed class Timings(TimeSpan assumed)

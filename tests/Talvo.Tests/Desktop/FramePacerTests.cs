@@ -42,6 +42,7 @@ public sealed class FramePacerTests
     {
         { "a quiet fight, its room nearly empty", 0.5, 0.05, true, false },
         { "a quiet fight, just short of half of its room used", 2.9, 0.05, true, false },
+        { "a quarter of its room used, with a frame so busy now and then that two of them could fill the rest", 1.5, 2.3, true, true },
         { "a quiet fight, half of its room used", 3, 0.05, true, true },
         { "as much used, in a wait too short for a collection, with room for many more frames", 3, 0.05, false, false },
         { "a new theme going up, whose next two frames could fill the rest", 2, 2.5, true, true },
@@ -62,7 +63,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void A_wait_must_have_time_for_the_longest_of_the_last_eight_collections_of_a_kind()
+    public void A_wait_must_have_time_for_the_longest_of_the_last_eight_young_collections()
     {
         var timings = new IdleCollector.Timings(TimeSpan.FromMilliseconds(7));
         var took = new[] { 1.0, 3, 1, 1, 1, 1, 1 };
@@ -79,25 +80,23 @@ public sealed class FramePacerTests
     }
 
     /// <summary>
-    /// Milliseconds left of the wait and that the young generation's collections alone took of late, and megabytes that the
-    /// middle generation holds.
+    /// Milliseconds that the young generation's collections alone took of late, whether the middle generation has outgrown its
+    /// room, and the milliseconds that a wait must have left for a collection.
     /// </summary>
-    public static TheoryData<string, double, double, double, bool> MiddleGenerations => new()
+    public static TheoryData<string, double, bool, double> TimesNeeded => new()
     {
-        { "a fast machine's long wait, the middle generation past its room", 10, 1.5, 2.5, true },
-        { "as long a wait, the middle generation within its room", 10, 1.5, 1.5, false },
-        { "a wait with time for a young collection, but not for both", 5, 1.5, 2.5, false },
-        { "a slow machine's wait, just short of its young collections' time and the margin", 8.5, 7.8, 2.5, false },
-        { "a slow machine's longer wait", 9, 7.8, 2.5, true },
-        { "a late frame's wait", -3, 1.5, 2.5, false },
+        { "a fast machine's quick collections", 1.5, false, 2.5 },
+        { "a slow machine's, never more than was spared before they were timed", 9, false, 8 },
+        { "a fast machine's, with the middle generation to go too", 1.5, true, 8 },
+        { "a slow machine's, with the middle generation", 9, true, 10 },
+        { "collections that take just what is spared, the margin with them", 7, false, 8 },
     };
 
     [Theory]
-    [MemberData(nameof(MiddleGenerations))]
-    public void The_middle_generation_is_taken_along_only_in_a_wait_with_time_for_both(string what, double left, double youngTook, double middle, bool takes)
+    [MemberData(nameof(TimesNeeded))]
+    public void A_wait_has_time_for_what_its_collections_take_of_late_and_for_the_middle_generation_what_was_spared_before(string what, double youngTook, bool withMiddle, double needed)
     {
-        const long megabyte = 1 << 20;
-        Assert.True(IdleCollector.TakesMiddle(TimeSpan.FromMilliseconds(left), TimeSpan.FromMilliseconds(youngTook), (long)(middle * megabyte)) == takes, what);
+        Assert.True(IdleCollector.Needed(TimeSpan.FromMilliseconds(youngTook), withMiddle) == TimeSpan.FromMilliseconds(needed), what);
     }
 
     /// <summary>
