@@ -33,7 +33,7 @@ sealed class FramePacer
             clock = Stopwatch.StartNew();
             return 1;
         }
-        // What the frame made under the start's hold is noted as such.
+        // Noted before the hold ends, so that the frame that showed the first picture counts as the loading's.
         garbage.Note();
         if (hasShown)
             IdleCollector.Resume();
@@ -187,8 +187,9 @@ sealed class IdleCollector
     static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
-    /// A wait this long has time for any collection, as every wait that long had before collections were timed; for the young
-    /// generation and the middle one together a wait must have at least this, for those come too seldom to be timed.
+    /// A wait this long is taken to have time for a collection, as every wait that long was before collections were timed; so is
+    /// a shorter one with time for the young generation's longest of late, but only where the middle generation is not to go too,
+    /// for collections of both come too seldom to be timed.
     /// </summary>
     static readonly TimeSpan Spared = TimeSpan.FromMilliseconds(8);
 
@@ -198,7 +199,7 @@ sealed class IdleCollector
     // Until eight have been timed here, a wait needs all of what is spared, the margin with them.
     readonly Timings young = new(Spared - Margin);
 
-    // The middle generation's bytes after the last collection, the game's or the runtime's.
+    // The middle generation's bytes after the last collection of the young and middle ones, the game's or the runtime's.
     long middle;
     readonly long[] madeBetweenWaits = new long[Remembered];
     int next;
@@ -241,12 +242,13 @@ sealed class IdleCollector
         var used = allocatedAtWait - allocatedAtCollection;
         var withMiddle = middle > MiddleRoom;
         var hasTime = left >= Needed(young.Longest, withMiddle);
-        if (!IsDue(used, busiest, room, hasTime))
+        // What the start's loading left waits, as before, for a wait with time: its collection is the longest of all.
+        if (!IsDue(used, busiest, room, hasTime) || (!hasTime && used > largestRoom))
             return;
         var (start, middleCollections) = (Stopwatch.GetTimestamp(), GC.CollectionCount(1));
         GC.Collect(hasTime && withMiddle ? 1 : 0, GCCollectionMode.Forced, blocking: true);
-        // Not timed: one in which the runtime took the middle generation too, where its own budget for it was spent; and one of
-        // more than the largest room, as the first after the start's hold is, which moves what all the loading left.
+        // Not timed: one that took the middle generation too, as asked or where the runtime's own budget for it was spent; and one
+        // of more than the largest room, as the first after the start's hold is where the loading made more, which moves what it left.
         if (GC.CollectionCount(1) == middleCollections && used <= largestRoom)
             young.Add(Stopwatch.GetElapsedTime(start));
         (collections, allocatedAtCollection, middle) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), MiddleNow());
@@ -254,13 +256,10 @@ sealed class IdleCollector
 
     /// <summary>
     /// The time that a wait must have left for a collection, while the young generation's alone took this long of late: never
-    /// more than was spared before they were timed, and with the middle generation never less.
+    /// more than was spared before they were timed, and with the middle generation just that.
     /// </summary>
-    internal static TimeSpan Needed(TimeSpan youngTook, bool withMiddle)
-    {
-        var young = youngTook + Margin;
-        return withMiddle ? (young > Spared ? young : Spared) : (young < Spared ? young : Spared);
-    }
+    internal static TimeSpan Needed(TimeSpan youngTook, bool withMiddle) =>
+        withMiddle || youngTook + Margin > Spared ? Spared : youngTook + Margin;
 
     static long MiddleNow() => GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
 

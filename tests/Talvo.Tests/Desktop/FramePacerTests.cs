@@ -88,13 +88,13 @@ public sealed class FramePacerTests
         { "a fast machine's quick collections", 1.5, false, 2.5 },
         { "a slow machine's, never more than was spared before they were timed", 9, false, 8 },
         { "a fast machine's, with the middle generation to go too", 1.5, true, 8 },
-        { "a slow machine's, with the middle generation", 9, true, 10 },
+        { "a slow machine's, with the middle generation", 9, true, 8 },
         { "collections that take just what is spared, the margin with them", 7, false, 8 },
     };
 
     [Theory]
     [MemberData(nameof(TimesNeeded))]
-    public void A_wait_has_time_for_what_its_collections_take_of_late_and_for_the_middle_generation_what_was_spared_before(string what, double youngTook, bool withMiddle, double needed)
+    public void A_wait_has_time_for_what_its_collections_take_of_late_but_never_needs_more_than_was_spared_before(string what, double youngTook, bool withMiddle, double needed)
     {
         Assert.True(IdleCollector.Needed(TimeSpan.FromMilliseconds(youngTook), withMiddle) == TimeSpan.FromMilliseconds(needed), what);
     }
