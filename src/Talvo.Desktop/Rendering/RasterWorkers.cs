@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
 
@@ -52,6 +53,32 @@ sealed class RasterWorkers
     /// <summary>More would each hold a picture's pixels at once when a new theme misses many, and raise the memory's peak.</summary>
     const int MostPressing = 4;
 
+    /// <summary>
+    /// A software renderer fills a frame on a thread for every processor, and the frame is done only when the last of them is.
+    /// Where a rasteriser kept the processor that one of them woke on, the system let it finish its turn first, and every frame
+    /// that met one waited 2 to 4 ms more. At the system's idle priority a rasteriser gives its processor up at once to any
+    /// other thread that wants it; it still has every processor that nothing else wants, as while the frame waits for what it
+    /// makes and between frames. Elsewhere the frame is drawn by the graphics card, and the workers keep the usual priority.
+    /// </summary>
+    static void GiveWayToFrames()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = SetScheduling(0, IdlePolicy, new SchedulingParameters());
+    }
+
+    /// <summary>The policy that runs a thread only on a processor that no other thread wants.</summary>
+    internal const int IdlePolicy = 5;
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct SchedulingParameters
+    {
+        readonly int priority;
+    }
+
+    /// <summary>The thread 0 is the calling one.</summary>
+    [DllImport("libc", EntryPoint = "sched_setscheduler")]
+    static extern int SetScheduling(int thread, int policy, in SchedulingParameters parameters);
+
     public void Add(Urgency urgency, Action work)
     {
         queues[(int)urgency].Enqueue(work);
@@ -64,6 +91,7 @@ sealed class RasterWorkers
 
     void Work(SemaphoreSlim signal, Urgency least)
     {
+        GiveWayToFrames();
         while (true)
         {
             signal.Wait();

@@ -54,4 +54,23 @@ public sealed class RasterWorkersTests
             gate.Set();
         }
     }
+
+    [Fact]
+    public void On_linux_every_worker_runs_only_on_processors_that_nothing_else_wants()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        _ = new RasterWorkers();
+        var (general, pressing) = RasterWorkers.Counts(Environment.ProcessorCount);
+
+        // Each thread's policy is the 41st field of its status, counted after the name, which closes with the last parenthesis.
+        int[] Policies() => [.. Directory.GetDirectories("/proc/self/task")
+            .Where(task => File.Exists(Path.Combine(task, "comm")) && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser")
+            .Select(task => File.ReadAllText(Path.Combine(task, "stat")))
+            .Select(status => int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[38]))];
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Policies().Count(policy => policy == RasterWorkers.IdlePolicy) < general + pressing && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.True(Policies().Count(policy => policy == RasterWorkers.IdlePolicy) >= general + pressing, $"policies: {string.Join(", ", Policies())}");
+    }
 }
