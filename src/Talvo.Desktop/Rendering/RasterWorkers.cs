@@ -55,10 +55,12 @@ sealed class RasterWorkers
 
     /// <summary>
     /// A software renderer fills a frame on a thread for every processor, and the frame is done only when the last of them is.
-    /// Where a rasteriser kept the processor that one of them woke on, the system let it finish its turn first, and every frame
-    /// that met one waited 2 to 4 ms more. At the system's idle priority a rasteriser gives its processor up at once to any
-    /// other thread that wants it; it still has every processor that nothing else wants, as while the frame waits for what it
-    /// makes and between frames. Elsewhere the frame is drawn by the graphics card, and the workers keep the usual priority.
+    /// Where a worker that takes anything kept the processor that one of them woke on, the system let it finish its turn first,
+    /// and every frame that met one waited 2 to 4 ms more. At the system's idle priority such a worker gives its processor up
+    /// at once to any other thread that wants it, and still has every processor that nothing else wants, as between frames.
+    /// Those that make only what the screen misses keep the usual priority: they work mostly while the frame waits for them,
+    /// and beside another busy program they still get their share. Elsewhere the frame is drawn by the graphics card, and
+    /// every worker keeps the usual priority.
     /// </summary>
     static void GiveWayToFrames()
     {
@@ -91,7 +93,8 @@ sealed class RasterWorkers
 
     void Work(SemaphoreSlim signal, Urgency least)
     {
-        GiveWayToFrames();
+        if (least != Urgency.Missing)
+            GiveWayToFrames();
         while (true)
         {
             signal.Wait();

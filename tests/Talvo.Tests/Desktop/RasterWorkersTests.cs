@@ -56,7 +56,7 @@ public sealed class RasterWorkersTests
     }
 
     [Fact]
-    public void On_linux_every_worker_runs_only_on_processors_that_nothing_else_wants()
+    public void On_linux_the_workers_that_take_anything_run_only_on_processors_that_nothing_else_wants()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -64,13 +64,15 @@ public sealed class RasterWorkersTests
         var (general, pressing) = RasterWorkers.Counts(Environment.ProcessorCount);
 
         // Each thread's policy is the 41st field of its status, counted after the name, which closes with the last parenthesis.
+        // Other tests' workers are counted too, and never stop.
         int[] Policies() => [.. Directory.GetDirectories("/proc/self/task")
             .Where(task => File.Exists(Path.Combine(task, "comm")) && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser")
             .Select(task => File.ReadAllText(Path.Combine(task, "stat")))
             .Select(status => int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[38]))];
+        bool Settled(int[] policies) => policies.Count(policy => policy == RasterWorkers.IdlePolicy) >= general && policies.Count(policy => policy == 0) >= pressing;
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (Policies().Count(policy => policy == RasterWorkers.IdlePolicy) < general + pressing && DateTime.UtcNow < deadline)
+        while (!Settled(Policies()) && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
-        Assert.True(Policies().Count(policy => policy == RasterWorkers.IdlePolicy) >= general + pressing, $"policies: {string.Join(", ", Policies())}");
+        Assert.True(Settled(Policies()), $"policies: {string.Join(", ", Policies())}");
     }
 }
