@@ -56,30 +56,23 @@ sealed class RasterWorkers
     /// <summary>
     /// A software renderer fills a frame on a thread for every processor, and the frame is done only when the last of them is.
     /// Where a worker that takes anything kept the processor that one of them woke on, the system let it finish its turn first,
-    /// and every frame that met one waited 2 to 4 ms more. At the system's idle priority such a worker gives its processor up
-    /// at once to any other thread that wants it, and still has every processor that nothing else wants, as between frames.
-    /// Those that make only what the screen misses keep the usual priority: they work mostly while the frame waits for them,
-    /// and beside another busy program they still get their share. Elsewhere the frame is drawn by the graphics card, and
-    /// every worker keeps the usual priority.
+    /// and a frame that met one waited 1.5 to 4 ms more. At the system's idle priority such a worker gives way at once to any
+    /// other thread, and has only a small share of a processor that others want; it has the whole of those that nothing else
+    /// wants, as between frames and while the frame waits for what the screen misses. Those that make only what the screen
+    /// misses keep the usual priority, so that beside another busy program they still get their share. Linux is where a
+    /// machine without a graphics driver draws with its processors; on other systems the workers keep the usual priority.
     /// </summary>
     static void GiveWayToFrames()
     {
         if (OperatingSystem.IsLinux())
-            _ = SetScheduling(0, IdlePolicy, new SchedulingParameters());
+            _ = SetScheduling(0, IdlePolicy, 0);
     }
 
-    /// <summary>The policy that runs a thread only on a processor that no other thread wants.</summary>
-    internal const int IdlePolicy = 5;
+    const int IdlePolicy = 5;
 
-    [StructLayout(LayoutKind.Sequential)]
-    readonly struct SchedulingParameters
-    {
-        readonly int priority;
-    }
-
-    /// <summary>The thread 0 is the calling one.</summary>
-    [DllImport("libc", EntryPoint = "sched_setscheduler")]
-    static extern int SetScheduling(int thread, int policy, in SchedulingParameters parameters);
+    /// <summary>Thread 0 is the calling one; the priority must be 0 under the idle policy.</summary>
+    [DllImport("libc.so.6", EntryPoint = "sched_setscheduler")]
+    static extern int SetScheduling(int thread, int policy, in int priority);
 
     public void Add(Urgency urgency, Action work)
     {

@@ -56,23 +56,39 @@ public sealed class RasterWorkersTests
     }
 
     [Fact]
-    public void On_linux_the_workers_that_take_anything_run_only_on_processors_that_nothing_else_wants()
+    public void On_linux_the_workers_that_take_anything_give_way_to_every_other_thread()
     {
         if (!OperatingSystem.IsLinux())
             return;
+        const int idle = 5, usual = 0;
         _ = new RasterWorkers();
         var (general, pressing) = RasterWorkers.Counts(Environment.ProcessorCount);
 
-        // Each thread's policy is the 41st field of its status, counted after the name, which closes with the last parenthesis.
         // Other tests' workers are counted too, and never stop.
-        int[] Policies() => [.. Directory.GetDirectories("/proc/self/task")
-            .Where(task => File.Exists(Path.Combine(task, "comm")) && File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser")
-            .Select(task => File.ReadAllText(Path.Combine(task, "stat")))
-            .Select(status => int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[38]))];
-        bool Settled(int[] policies) => policies.Count(policy => policy == RasterWorkers.IdlePolicy) >= general && policies.Count(policy => policy == 0) >= pressing;
+        bool Settled(int[] policies) => policies.Count(policy => policy == idle) >= general && policies.Count(policy => policy == usual) >= pressing;
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!Settled(Policies()) && DateTime.UtcNow < deadline)
+        while (!Settled(WorkerPolicies()) && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
-        Assert.True(Settled(Policies()), $"policies: {string.Join(", ", Policies())}");
+        var policies = WorkerPolicies();
+        Assert.True(Settled(policies), $"policies: {string.Join(", ", policies)}");
+    }
+
+    /// <summary>
+    /// Each thread's policy is the 41st field of its status, counted after the name, which closes with the last parenthesis. A
+    /// thread of the pool may end while it is read.
+    /// </summary>
+    static int[] WorkerPolicies()
+    {
+        var policies = new List<int>();
+        foreach (var task in Directory.GetDirectories("/proc/self/task"))
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser" && File.ReadAllText(Path.Combine(task, "stat")) is var status)
+                    policies.Add(int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[38]));
+            }
+            catch (IOException)
+            {
+            }
+        return [.. policies];
     }
 }
