@@ -16,10 +16,7 @@ sealed class RasterCache
     /// </summary>
     const int AheadLead = 600;
 
-    /// <summary>
-    /// How often the native heap's free pages are given back, on a thread of the usual priority: the heap is locked meanwhile, and
-    /// a worker that takes anything gives way to every other thread.
-    /// </summary>
+    /// <summary>How often the native heap's free pages are given back, by a rasteriser when it has nothing better to do.</summary>
     const int HeapTrimFrames = 300;
 
     /// <summary>How long a frame spends uploading rasters that nothing on screen waits for, so that a new theme's scenery is spread over frames.</summary>
@@ -245,7 +242,7 @@ sealed class RasterCache
         atlas.Displaced.Clear();
         TextureBytes = atlas.Bytes;
         if (frame % HeapTrimFrames == 0)
-            ThreadPool.UnsafeQueueUserWorkItem(static _ => NativeHeap.ReturnFreePages(), null);
+            workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
         roomForSmall.Measure(atlas.Room(small: true, PixelScale));
         roomForLarge.Measure(atlas.Room(small: false, PixelScale));
     }

@@ -55,24 +55,46 @@ sealed class RasterWorkers
 
     /// <summary>
     /// A software renderer fills a frame on a thread for every processor, and the frame is done only when the last of them is.
-    /// Where a worker that takes anything kept the processor that one of them woke on, the system let it finish its turn first,
-    /// and a frame that met one waited 1.5 to 4 ms more. At the system's idle priority such a worker gives way at once to any
-    /// other thread, and has only a small share of a processor that others want; it has the whole of those that nothing else
-    /// wants, as between frames and while the frame waits for what the screen misses. Those that make only what the screen
-    /// misses keep the usual priority, so that beside another busy program they still get their share. Linux is where a
-    /// machine without a graphics driver draws with its processors; on other systems the workers keep the usual priority.
+    /// Where a worker kept the processor that one of them woke on, the system let the worker finish its turn first, some 3 ms,
+    /// and a frame that met one waited 1.5 to 4 ms more. With turns of a tenth of a millisecond a worker gives way almost at once
+    /// to a thread that wakes beside it, and keeps its share of the processors all the same. It is done on Linux, where a machine
+    /// without a graphics driver draws so; a kernel that knows no turns of a thread's own takes the call and keeps its usual ones.
     /// </summary>
     static void GiveWayToFrames()
     {
-        if (OperatingSystem.IsLinux())
-            _ = SetScheduling(0, IdlePolicy, 0);
+        if (!OperatingSystem.IsLinux() || SetAttributesCall() is not { } call)
+            return;
+        var attributes = new SchedulingAttributes { Size = (uint)Marshal.SizeOf<SchedulingAttributes>(), Nice = GetPriority(0, 0), Runtime = Turn };
+        _ = SystemCall(call, 0, attributes, 0);
     }
 
-    const int IdlePolicy = 5;
+    /// <summary>In nanoseconds: the shortest turn that the system grants.</summary>
+    const ulong Turn = 100_000;
 
-    /// <summary>Thread 0 is the calling one; the priority must be 0 under the idle policy.</summary>
-    [DllImport("libc.so.6", EntryPoint = "sched_setscheduler")]
-    static extern int SetScheduling(int thread, int policy, in int priority);
+    static long? SetAttributesCall() => RuntimeInformation.ProcessArchitecture switch
+    {
+        Architecture.X64 => 314,
+        Architecture.Arm64 => 274,
+        _ => null,
+    };
+
+    /// <summary>The usual policy, at the thread's own nice value, with a turn of its own.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct SchedulingAttributes
+    {
+        public uint Size, Policy;
+        public ulong Flags;
+        public int Nice;
+        public uint Priority;
+        public ulong Runtime, Deadline, Period;
+    }
+
+    /// <summary>Thread 0 is the calling one.</summary>
+    [DllImport("libc.so.6", EntryPoint = "syscall")]
+    static extern int SystemCall(long call, int thread, in SchedulingAttributes attributes, uint flags);
+
+    [DllImport("libc.so.6", EntryPoint = "getpriority")]
+    static extern int GetPriority(int which, int who);
 
     public void Add(Urgency urgency, Action work)
     {
@@ -86,8 +108,7 @@ sealed class RasterWorkers
 
     void Work(SemaphoreSlim signal, Urgency least)
     {
-        if (least != Urgency.Missing)
-            GiveWayToFrames();
+        GiveWayToFrames();
         while (true)
         {
             signal.Wait();

@@ -56,39 +56,37 @@ public sealed class RasterWorkersTests
     }
 
     [Fact]
-    public void On_linux_the_workers_that_take_anything_give_way_to_every_other_thread()
+    public void On_linux_every_worker_takes_turns_of_a_tenth_of_a_millisecond_where_the_system_allows_turns_of_their_own()
     {
-        if (!OperatingSystem.IsLinux())
+        // The kernel's own turns came with its version 6.12; before it, the system takes the call and keeps its usual turns.
+        if (!OperatingSystem.IsLinux() || Environment.OSVersion.Version < new Version(6, 12))
             return;
-        const int idle = 5, usual = 0;
         _ = new RasterWorkers();
         var (general, pressing) = RasterWorkers.Counts(Environment.ProcessorCount);
 
-        // Other tests' workers are counted too, and never stop.
-        bool Settled(int[] policies) => policies.Count(policy => policy == idle) >= general && policies.Count(policy => policy == usual) >= pressing;
+        // Other tests' workers are counted too, and never stop. A system that reports no turns is not checked.
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!Settled(WorkerPolicies()) && DateTime.UtcNow < deadline)
+        while (WorkerTurns() is var turns && turns.Count(turn => turn == 100_000) < general + pressing && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
-        var policies = WorkerPolicies();
-        Assert.True(Settled(policies), $"policies: {string.Join(", ", policies)}");
+        var settled = WorkerTurns();
+        if (settled.Length > 0)
+            Assert.True(settled.Count(turn => turn == 100_000) >= general + pressing, $"turns in ns: {string.Join(", ", settled)}");
     }
 
-    /// <summary>
-    /// Each thread's policy is the 41st field of its status, counted after the name, which closes with the last parenthesis. A
-    /// thread of the pool may end while it is read.
-    /// </summary>
-    static int[] WorkerPolicies()
+    /// <summary>The turn of each worker, in nanoseconds, where the system reports it. A thread of the pool may end while it is read.</summary>
+    static long[] WorkerTurns()
     {
-        var policies = new List<int>();
+        var turns = new List<long>();
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
             try
             {
-                if (File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser" && File.ReadAllText(Path.Combine(task, "stat")) is var status)
-                    policies.Add(int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[38]));
+                if (File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser"
+                    && File.ReadLines(Path.Combine(task, "sched")).FirstOrDefault(line => line.StartsWith("se.slice ", StringComparison.Ordinal)) is { } line)
+                    turns.Add(long.Parse(line[(line.IndexOf(':') + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture));
             }
             catch (IOException)
             {
             }
-        return [.. policies];
+        return [.. turns];
     }
 }
