@@ -55,21 +55,24 @@ sealed class RasterWorkers
 
     /// <summary>
     /// A software renderer fills a frame on a thread for every processor, and the frame is done only when the last of them is.
-    /// Where a worker kept the processor that one of them woke on, the system let the worker finish its turn first, some 3 ms,
-    /// and a frame that met one waited 1.5 to 4 ms more. With turns of a tenth of a millisecond a worker gives way almost at once
-    /// to a thread that wakes beside it, and keeps its share of the processors all the same. It is done on Linux, where a machine
-    /// without a graphics driver draws so; a kernel that knows no turns of a thread's own takes the call and keeps its usual ones.
+    /// Where a worker kept the processor that one of them woke on, the system let the worker finish its turn first, up to some
+    /// 3 ms, and a frame that met one waited 1.5 to 4 ms more. With turns of a tenth of a millisecond a worker gives way almost at
+    /// once to a thread that wakes beside it, and keeps its share of the processors all the same. It is done on Linux, where a
+    /// machine without a graphics driver draws so, and only under the usual policy, which the call keeps, at the thread's own
+    /// nice value; a kernel that knows no turns of a thread's own takes the call and keeps its usual ones. True if it was taken.
     /// </summary>
-    static void GiveWayToFrames()
+    internal static bool GiveWayToFrames()
     {
-        if (!OperatingSystem.IsLinux() || SetAttributesCall() is not { } call)
-            return;
-        var attributes = new SchedulingAttributes { Size = (uint)Marshal.SizeOf<SchedulingAttributes>(), Nice = GetPriority(0, 0), Runtime = Turn };
-        _ = SystemCall(call, 0, attributes, 0);
+        if (!OperatingSystem.IsLinux() || SetAttributesCall() is not { } call || !NativeLibrary.TryLoad("libc.so.6", out _) || GetScheduling(0) != UsualPolicy)
+            return false;
+        var attributes = new SchedulingAttributes { Size = (uint)Marshal.SizeOf<SchedulingAttributes>(), Policy = UsualPolicy, Nice = GetPriority(0, 0), Runtime = Turn };
+        return SystemCall(call, 0, attributes, 0) == 0;
     }
 
     /// <summary>In nanoseconds: the shortest turn that the system grants.</summary>
-    const ulong Turn = 100_000;
+    internal const ulong Turn = 100_000;
+
+    const int UsualPolicy = 0;
 
     static long? SetAttributesCall() => RuntimeInformation.ProcessArchitecture switch
     {
@@ -78,7 +81,7 @@ sealed class RasterWorkers
         _ => null,
     };
 
-    /// <summary>The usual policy, at the thread's own nice value, with a turn of its own.</summary>
+    /// <summary>A policy, a nice value and a turn of its own for a thread.</summary>
     [StructLayout(LayoutKind.Sequential)]
     struct SchedulingAttributes
     {
@@ -91,10 +94,14 @@ sealed class RasterWorkers
 
     /// <summary>Thread 0 is the calling one.</summary>
     [DllImport("libc.so.6", EntryPoint = "syscall")]
-    static extern int SystemCall(long call, int thread, in SchedulingAttributes attributes, uint flags);
+    static extern long SystemCall(long call, long thread, in SchedulingAttributes attributes, long flags);
 
+    [DllImport("libc.so.6", EntryPoint = "sched_getscheduler")]
+    static extern int GetScheduling(int thread);
+
+    /// <summary>The calling thread's own nice value, for thread 0 of the first kind.</summary>
     [DllImport("libc.so.6", EntryPoint = "getpriority")]
-    static extern int GetPriority(int which, int who);
+    internal static extern int GetPriority(int which, int who);
 
     public void Add(Urgency urgency, Action work)
     {
@@ -108,7 +115,7 @@ sealed class RasterWorkers
 
     void Work(SemaphoreSlim signal, Urgency least)
     {
-        GiveWayToFrames();
+        _ = GiveWayToFrames();
         while (true)
         {
             signal.Wait();

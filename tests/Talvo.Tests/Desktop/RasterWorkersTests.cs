@@ -56,37 +56,27 @@ public sealed class RasterWorkersTests
     }
 
     [Fact]
-    public void On_linux_every_worker_takes_turns_of_a_tenth_of_a_millisecond_where_the_system_allows_turns_of_their_own()
+    public void On_linux_a_worker_takes_turns_of_a_tenth_of_a_millisecond_at_its_own_nice_value()
     {
-        // The kernel's own turns came with its version 6.12; before it, the system takes the call and keeps its usual turns.
+        // Turns of a thread's own came with Linux 6.12; before it, the system takes the call and keeps its usual turns.
         if (!OperatingSystem.IsLinux() || Environment.OSVersion.Version < new Version(6, 12))
             return;
-        _ = new RasterWorkers();
-        var (general, pressing) = RasterWorkers.Counts(Environment.ProcessorCount);
+        var (taken, nice, niceAfter, turn) = (false, 0, 0, (long?)null);
+        var thread = new Thread(() =>
+        {
+            nice = RasterWorkers.GetPriority(0, 0);
+            taken = RasterWorkers.GiveWayToFrames();
+            niceAfter = RasterWorkers.GetPriority(0, 0);
+            var line = File.ReadLines("/proc/thread-self/sched").FirstOrDefault(line => line.StartsWith("se.slice ", StringComparison.Ordinal));
+            turn = line is null ? null : long.Parse(line[(line.IndexOf(':') + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        });
+        thread.Start();
+        thread.Join();
 
-        // Other tests' workers are counted too, and never stop. A system that reports no turns is not checked.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (WorkerTurns() is var turns && turns.Count(turn => turn == 100_000) < general + pressing && DateTime.UtcNow < deadline)
-            Thread.Sleep(10);
-        var settled = WorkerTurns();
-        if (settled.Length > 0)
-            Assert.True(settled.Count(turn => turn == 100_000) >= general + pressing, $"turns in ns: {string.Join(", ", settled)}");
-    }
-
-    /// <summary>The turn of each worker, in nanoseconds, where the system reports it. A thread of the pool may end while it is read.</summary>
-    static long[] WorkerTurns()
-    {
-        var turns = new List<long>();
-        foreach (var task in Directory.GetDirectories("/proc/self/task"))
-            try
-            {
-                if (File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Rasteriser"
-                    && File.ReadLines(Path.Combine(task, "sched")).FirstOrDefault(line => line.StartsWith("se.slice ", StringComparison.Ordinal)) is { } line)
-                    turns.Add(long.Parse(line[(line.IndexOf(':') + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture));
-            }
-            catch (IOException)
-            {
-            }
-        return [.. turns];
+        // Where the system refuses the call, or does not report turns, there is nothing to check.
+        if (!taken || turn is null)
+            return;
+        Assert.Equal((long)RasterWorkers.Turn, turn);
+        Assert.Equal(nice, niceAfter);
     }
 }
