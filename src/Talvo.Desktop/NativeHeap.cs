@@ -8,14 +8,14 @@ static class NativeHeap
     const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
     const int LargeBlock = 128 << 10, KeptBetweenFrames = 32 << 20, FreeTopReturned = 64 << 20;
 
-    static bool isGlibc;
+    /// <summary>Whether the process runs on the GNU C library, which everything here calls by its full name.</summary>
+    public static bool IsGlibc { get; } = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
 
     /// <summary>Left alone, glibc learns to keep freed bitmaps for itself, in a separate heap for each thread.</summary>
     public static void ReturnLargeBlocksAtOnce()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
+        if (!IsGlibc)
             return;
-        isGlibc = true;
         _ = SetOption(MapThreshold, LargeBlock);
         // That also stops it learning to keep small blocks. Each thread's heap gives back the free space at its top only past this
         // threshold, and the periodic trim returns the rest. A software renderer frees a frame's work space, several megabytes and
@@ -27,7 +27,7 @@ static class NativeHeap
     }
 
     /// <summary>Bytes that the heap holds but nothing uses.</summary>
-    public static long Unused => isGlibc ? (long)Info().Free : 0;
+    public static long Unused => IsGlibc ? (long)Info().Free : 0;
 
     /// <summary>
     /// Gives the system back the whole pages that lie free between used blocks. Only the top of the heap is returned by
@@ -35,7 +35,7 @@ static class NativeHeap
     /// </summary>
     public static void ReturnFreePages()
     {
-        if (isGlibc)
+        if (IsGlibc)
             _ = Trim(KeptBetweenFrames / 4);
     }
 

@@ -63,7 +63,7 @@ sealed class RasterWorkers
     /// </summary>
     internal static bool GiveWayToFrames()
     {
-        if (!OperatingSystem.IsLinux() || SetAttributesCall() is not { } call || !NativeLibrary.TryLoad("libc.so.6", out _) || GetScheduling(0) != UsualPolicy)
+        if (!NativeHeap.IsGlibc || SetAttributesCall() is not { } call || GetScheduling(0) != UsualPolicy)
             return false;
         var attributes = new SchedulingAttributes { Size = (uint)Marshal.SizeOf<SchedulingAttributes>(), Policy = UsualPolicy, Nice = GetPriority(0, 0), Runtime = Turn };
         return SystemCall(call, 0, attributes, 0) == 0;
