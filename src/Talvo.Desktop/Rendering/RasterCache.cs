@@ -63,6 +63,22 @@ sealed class RasterCache
 
     /// <summary>Finished small rasters that nothing on screen waits for, and that wait for spare time to create the new page that they need.</summary>
     readonly List<(Result Result, long Since)> unpaged = [];
+
+    /// <summary>
+    /// Scenery that is not on screen yet, waiting its turn to be made: one at a time, for a landscape's pixels are megabytes, held
+    /// in its bitmap until its texture has them all, and a new theme's four made side by side held them all at once, beside the
+    /// textures of the theme that it replaces.
+    /// </summary>
+    readonly List<(CachedPicture Entry, int Order, float Shown, Urgency Urgency)> scenery = [];
+
+    /// <summary>Whether a piece of scenery taken from <see cref="scenery"/> is being made, or is on its way up.</summary>
+    bool isSceneryUnderWay;
+
+    /// <summary>Set by a worker that passes over the scenery under way, whose order was overtaken before it began.</summary>
+    bool isSceneryPassedOver;
+
+    /// <summary>How many pieces of scenery wait their turn, for what they were ordered.</summary>
+    internal int SceneryWaiting => scenery.Count(waiting => waiting.Entry.Order == waiting.Order);
     readonly DrawList ahead;
     readonly int[] pending = new int[Enum.GetValues<Urgency>().Length];
 
@@ -241,6 +257,11 @@ sealed class RasterCache
                 Order(raster.Owner, raster.Scale / CachedPicture.Oversampling, raster.IsHeldForShowing ? Urgency.Ahead : Urgency.Prepared);
         atlas.Displaced.Clear();
         TextureBytes = atlas.Bytes;
+        if (Volatile.Read(ref isSceneryPassedOver))
+        {
+            Volatile.Write(ref isSceneryPassedOver, false);
+            SceneryDone();
+        }
         if (frame % HeapTrimFrames == 0)
             workers.Add(Urgency.Guessed, NativeHeap.ReturnFreePages);
         roomForSmall.Measure(atlas.Room(small: true, PixelScale));
@@ -408,6 +429,8 @@ sealed class RasterCache
                 {
                     unpaged[index].Result.Image?.Dispose();
                     GiveBack(unpaged[index].Result);
+                    if (unpaged[index].Result.IsScenery)
+                        SceneryDone();
                     unpaged.RemoveAt(index);
                 }
         }
@@ -442,7 +465,13 @@ sealed class RasterCache
         SetPending(entry, urgency);
         if (isUnderWay)
             return;
-        Enqueue(entry, ++entry.Order, shown, urgency);
+        if (IsScenery(entry, shown) && urgency is Urgency.Prepared or Urgency.Ahead or Urgency.IfRoom)
+        {
+            scenery.Add((entry, ++entry.Order, shown, urgency));
+            MakeNextScenery();
+        }
+        else
+            Enqueue(entry, ++entry.Order, shown, urgency);
         if (entry.Picture is Sprite sprite && guessedGroups.Add(sprite.Group))
             LoadGroup(sprite.Group);
         // Each time, not once: frames let go for room since their last showing are as late as ones never made.
@@ -463,10 +492,42 @@ sealed class RasterCache
         return stem.Length < name.Length && stem.EndsWith('_') ? stem : null;
     }
 
-    void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency) => workers.Add(urgency, () =>
+    /// <summary>As wide as the screen, at the size that it is shown: a landscape, or the village's backdrop.</summary>
+    bool IsScenery(CachedPicture entry, float shown) => entry.Picture.Bounds.Size.X * shown >= DrawList.Width * PixelScale && !entry.IsSmallAt(shown);
+
+    /// <summary>The most pressing of the scenery that waits its turn, unless another piece is under way; what was let go or overtaken is passed over.</summary>
+    void MakeNextScenery()
+    {
+        while (!isSceneryUnderWay && scenery.Count > 0)
+        {
+            var next = 0;
+            for (var index = 1; index < scenery.Count; index++)
+                if (scenery[index].Urgency < scenery[next].Urgency)
+                    next = index;
+            var (entry, order, shown, urgency) = scenery[next];
+            scenery.RemoveAt(next);
+            if (entry.Order != order)
+                continue;
+            isSceneryUnderWay = true;
+            Enqueue(entry, order, shown, urgency, isScenery: true);
+        }
+    }
+
+    void SceneryDone()
+    {
+        isSceneryUnderWay = false;
+        MakeNextScenery();
+    }
+
+    /// <param name="isScenery">Taken from <see cref="scenery"/>: the next follows once its result is settled, or once a worker has passed it over.</param>
+    void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery = false) => workers.Add(urgency, () =>
     {
         if (entry.Order != order)
+        {
+            if (isScenery)
+                Volatile.Write(ref isSceneryPassedOver, true);
             return;
+        }
         entry.Begin(order);
         Taking? taken = null;
         try
@@ -477,16 +538,16 @@ sealed class RasterCache
             var scale = entry.IdealScale(shown);
             Taking? share = urgency == Urgency.IfRoom ? new(entry.IsSmallAt(shown) ? roomForSmall : roomForLarge, BytesAt(entry, scale)) : null;
             if (entry.Picture.Bounds.IsEmpty || (share is { } wanted && !wanted.Room.TryTake(wanted.Bytes)))
-                results.Enqueue(new(entry, order, urgency, null, null));
+                results.Enqueue(new(entry, order, urgency, null, null, IsScenery: isScenery));
             else
             {
                 taken = share;
-                results.Enqueue(new(entry, order, urgency, new RasterImage(entry.Picture, scale), null, taken));
+                results.Enqueue(new(entry, order, urgency, new RasterImage(entry.Picture, scale), null, taken, isScenery));
             }
         }
         catch (Exception fault)
         {
-            results.Enqueue(new(entry, order, urgency, null, fault, taken));
+            results.Enqueue(new(entry, order, urgency, null, fault, taken, isScenery));
         }
         resultQueued.Set();
     });
@@ -650,6 +711,8 @@ sealed class RasterCache
             entry.IsBroken = true;
             report(fault);
         }
+        if (result.IsScenery)
+            SceneryDone();
     }
 
     void SetPending(CachedPicture entry, Urgency? urgency)
@@ -669,7 +732,8 @@ sealed class RasterCache
     readonly record struct Taking(Room Room, long Bytes);
 
     /// <param name="Taken">The room that a guess took while it was made.</param>
-    readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault, Taking? Taken = null);
+    /// <param name="IsScenery">Taken from the scenery that waits its turn, which the next may take once this is settled.</param>
+    readonly record struct Result(CachedPicture Entry, int Order, Urgency Urgency, RasterImage? Image, Exception? Fault, Taking? Taken = null, bool IsScenery = false);
 
     sealed class Rising(Result result, long since)
     {

@@ -75,6 +75,25 @@ public sealed class RasterCacheTests
         cache.LetGo([left, readied]);
         Assert.Equal(1, cache.Unprepared);
     }
+
+    /// <summary>
+    /// A new theme's landscapes are made one at a time, each once the one before is up, so that their pixels are not held all at
+    /// once beside the textures of the theme before; one that the screen comes to miss is made at once.
+    /// </summary>
+    [Fact]
+    public void A_new_themes_landscapes_are_made_one_at_a_time_unless_the_screen_misses_one()
+    {
+        var cache = new RasterCache(fault => throw fault);
+        var landscapes = Sprite.InGroup("theme/snow").Where(sprite => sprite.Bounds.Size.X == 1750).ToList();
+        cache.Prepare([.. landscapes, Sprite.InGroup("blueprint").First()], RasterWorkers.Urgency.Prepared);
+        Assert.Equal((4, 5), (landscapes.Count, cache.Unprepared));
+        Assert.Equal(3, cache.SceneryWaiting);
+
+        var list = new DrawList();
+        list.Add(landscapes[^1], Matrix3x2.Identity, Color.White);
+        cache.Request(list);
+        Assert.Equal(2, cache.SceneryWaiting);
+    }
 }
 
 public sealed class RoomTests
