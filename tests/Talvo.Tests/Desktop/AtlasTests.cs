@@ -10,14 +10,16 @@ public sealed class AtlasTests
     /// Over budget, a new square page for one tall box stays mostly unused while its bytes count; under it, the square page is
     /// filled later. Inside a frame, a page costs that frame its creation, so it is a strip a quarter of a square page tall, or
     /// the box's own height, which is known for one, to be gathered later on a square page; a page of a tall box's own size is
-    /// not. Whatever the page, the box must fit on it, at its corner.
+    /// not. Over budget, a box that no page has room for grows the pages by such a strip, not by a square page. Whatever the
+    /// page, the box must fit on it, at its corner.
     /// </summary>
     [Theory]
     [InlineData(100, 100, false, false, Square, Square, false)]
     [InlineData(338, 338, false, false, Square, Square, false)]
     [InlineData(338, 338, true, false, 338, 338, false)]
     [InlineData(700, 258, true, false, 700, 258, false)]
-    [InlineData(400, 256, true, false, Square, Square, false)]
+    [InlineData(400, 256, true, false, Square, Square / 4, true)]
+    [InlineData(100, 100, true, false, Square, Square / 4, true)]
     [InlineData(300, 341, false, false, Square, Square, false)]
     [InlineData(300, 342, false, false, 300, 342, false)]
     [InlineData(300, 500, false, false, 300, 500, false)]
