@@ -237,13 +237,14 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public List<Raster> Unseen { get; } = [];
 
     /// <summary>
-    /// Strips are made inside a frame, for rasters that the screen missed, where creating a square page would have held the frame;
-    /// but a line of text or a figure whose rasters lie on strips beside square pages changes texture at every turn, and a
-    /// software renderer pays for each change. So in spare time the strips of each kind are gathered on a square page: all of a
-    /// kind's at once, so that what leaves one does not land on another, once a square page of that kind has fresh rows for all
-    /// that they hold, or one can be created within the budget, and not while a page of that kind is retiring already or the kind
-    /// has rasters waiting for a page. At most one page is created at a time. Each strip is retired, and stays while what shows
-    /// from it has no copy elsewhere, for as long as a retired page waits for copies.
+    /// Strips are made inside a frame, for rasters that the screen missed, where creating a square page would have held the frame,
+    /// and over the budget, where a square page would have stayed mostly unused; but a line of text or a figure whose rasters lie
+    /// on strips beside square pages changes texture at every turn, and a software renderer pays for each change. So in spare
+    /// time the strips of each kind are gathered on a square page: all of a kind's at once, so that what leaves one does not land
+    /// on another, once a square page of that kind has fresh rows for all that they hold, or one can be created within the
+    /// budget, and not while a page of that kind is retiring already or the kind has rasters waiting for a page. At most one page
+    /// is created at a time. Each strip is retired, and stays while what shows from it has no copy elsewhere, for as long as a
+    /// retired page waits for copies.
     /// </summary>
     /// <param name="glyphsWait">Whether letters wait for room on a new page.</param>
     /// <param name="othersWait">Whether other small rasters do.</param>
@@ -310,7 +311,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         : bytes + 4L * PageSize * PageSize <= budget ? Gathering.OnNewPage
         : Gathering.NotNow;
 
-    /// <summary>A page as wide as a square one and less tall, which only a frame makes, unlike a page of a tall box's own size.</summary>
+    /// <summary>A page as wide as a square one and less tall, which a frame or the budget makes, unlike a page of a tall box's own size.</summary>
     internal static bool IsStrip(int width, int height) => width == PageSize && height < PageSize;
 
     void Retire(Page page)

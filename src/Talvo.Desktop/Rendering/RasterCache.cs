@@ -465,7 +465,7 @@ sealed class RasterCache
         SetPending(entry, urgency);
         if (isUnderWay)
             return;
-        if (IsScenery(entry, shown) && urgency is Urgency.Prepared or Urgency.Ahead or Urgency.IfRoom)
+        if (IsScenery(entry, shown) && urgency is Urgency.Prepared or Urgency.Ahead)
         {
             scenery.Add((entry, ++entry.Order, shown, urgency));
             MakeNextScenery();
@@ -519,8 +519,11 @@ sealed class RasterCache
         MakeNextScenery();
     }
 
-    /// <param name="isScenery">Taken from <see cref="scenery"/>: the next follows once its result is settled, or once a worker has passed it over.</param>
-    void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery = false) => workers.Add(urgency, () =>
+    /// <param name="isScenery">
+    /// Taken from <see cref="scenery"/>: the next follows once its result is settled, or once a worker has passed it over. It is
+    /// taken before what is readied ahead, whatever it was ordered for, so that the pieces waiting behind it never wait longer.
+    /// </param>
+    void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery = false) => workers.Add(isScenery ? Urgency.Prepared : urgency, () =>
     {
         if (entry.Order != order)
         {
@@ -706,13 +709,13 @@ sealed class RasterCache
         GiveBack(result);
         if (result.Order == entry.Order)
             SetPending(entry, null);
+        if (result.IsScenery)
+            SceneryDone();
         if (result.Fault is { } fault)
         {
             entry.IsBroken = true;
             report(fault);
         }
-        if (result.IsScenery)
-            SceneryDone();
     }
 
     void SetPending(CachedPicture entry, Urgency? urgency)
