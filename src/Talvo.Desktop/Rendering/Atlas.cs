@@ -504,7 +504,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// quarter as tall, or as tall as the box: the driver clears a new texture's memory as it creates it, some 0.8 ms a megabyte,
     /// and a square page made for a letter that the screen missed held that frame 3–5 ms. Over the budget, such a strip too: at a
     /// change of scenery the pages are over it while what was shown before is still held, and a square page made then for a
-    /// monster or two stayed mostly unused. Square pages are made in spare time, and strips gathered on one once there is room.
+    /// picture or two stayed mostly unused. Square pages are made in spare time, and strips gathered on one once there is room.
     /// </summary>
     internal static (int Width, int Height) NewPageSize(int width, int height, bool isOverBudget, bool inFrame) =>
         height > TallestOnSquarePage || (isOverBudget && height > PageSize / 4) ? (width, height)
