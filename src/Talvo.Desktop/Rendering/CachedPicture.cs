@@ -27,6 +27,9 @@ sealed class CachedPicture(Picture picture)
 
     int begun;
 
+    /// <summary>The scale of the raster that the latest order makes.</summary>
+    public float OrderedScale { get; set; }
+
     /// <summary>A worker has begun the latest order, which is not settled yet: what it makes comes sooner than what another order would.</summary>
     public bool IsUnderWay => Pending is not null && Volatile.Read(ref begun) == Order;
 

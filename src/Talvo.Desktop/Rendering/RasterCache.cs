@@ -459,12 +459,31 @@ sealed class RasterCache
             unpaged[unplaced] = unpaged[unplaced] with { Result = unpaged[unplaced].Result with { Urgency = urgency } };
             return;
         }
+        // Readied sooner than it was ordered, at the same size: what is made or being made for the earlier order is kept for the
+        // later, as a copy made beside it would hold its pixels at the same time, and one of the two would be thrown away.
+        var scale = entry.IdealScale(shown);
+        if (IsRaise(urgency) && rising.Find(up => up.Result.Entry == entry && up.Result.Order == entry.Order) is { } goingUp
+            && IsSameSize(goingUp.Result.Image!.Scale, scale))
+        {
+            goingUp.Result = goingUp.Result with { Urgency = urgency };
+            SetPending(entry, urgency);
+            return;
+        }
+        if (IsRaise(urgency) && later.FindIndex(held => held.Entry == entry && held.Order == entry.Order) is >= 0 and var held
+            && later[held].Image is { } heldImage && IsSameSize(heldImage.Scale, scale))
+        {
+            later[held] = later[held] with { Urgency = urgency };
+            SetPending(entry, urgency);
+            return;
+        }
         // One that a worker is making fills the hole once it is made: a second copy begun beside it would hold its pixels at the
-        // same time, and be thrown away. If it comes to nothing, the screen orders the picture again.
-        var isUnderWay = urgency == Urgency.Missing && entry.IsUnderWay;
+        // same time, and be thrown away. If it comes to nothing, the screen orders the picture again. What is readied sooner than
+        // it was ordered takes it, too, once it is sure to be made: a guess is under way only once it has its room.
+        var isUnderWay = (urgency == Urgency.Missing || (IsRaise(urgency) && IsSameSize(entry.OrderedScale, scale))) && entry.IsUnderWay;
         SetPending(entry, urgency);
         if (isUnderWay)
             return;
+        entry.OrderedScale = scale;
         if (IsScenery(entry, shown) && urgency is Urgency.Prepared or Urgency.Ahead)
         {
             scenery.Add((entry, ++entry.Order, shown, urgency));
@@ -491,6 +510,18 @@ sealed class RasterCache
         var stem = name.TrimEnd(Digits);
         return stem.Length < name.Length && stem.EndsWith('_') ? stem : null;
     }
+
+    /// <summary>An order that may take what is made for an earlier one: the screen's wanting a picture at another size is not.</summary>
+    static bool IsRaise(Urgency urgency) => urgency is Urgency.Prepared or Urgency.Ahead;
+
+    static bool IsSameSize(float made, float wanted) => Math.Abs(wanted / made - 1) < 0.01f;
+
+    /// <summary>
+    /// The urgency that a raster is taken in with: that of the latest order, which may have been raised while it was made, so that
+    /// it is held as long as that order asks; the screen's coming to miss it is seen to apart (<see cref="FateOf(Result)"/>).
+    /// </summary>
+    internal static Urgency TakenAs(bool isLatest, Urgency made, Urgency? pending) =>
+        isLatest && pending is { } raised && raised < made && IsRaise(raised) ? raised : made;
 
     /// <summary>As wide as the screen, at the size that it is shown: a landscape, or the village's backdrop.</summary>
     bool IsScenery(CachedPicture entry, float shown) => entry.Picture.Bounds.Size.X * shown >= DrawList.Width * PixelScale && !entry.IsSmallAt(shown);
@@ -531,7 +562,9 @@ sealed class RasterCache
                 Volatile.Write(ref isSceneryPassedOver, true);
             return;
         }
-        entry.Begin(order);
+        // A guess may find no room, and come to nothing: it is under way only once it has its room.
+        if (urgency != Urgency.IfRoom)
+            entry.Begin(order);
         Taking? taken = null;
         try
         {
@@ -545,6 +578,8 @@ sealed class RasterCache
             else
             {
                 taken = share;
+                if (urgency == Urgency.IfRoom)
+                    entry.Begin(order);
                 results.Enqueue(new(entry, order, urgency, new RasterImage(entry.Picture, scale), null, taken, isScenery));
             }
         }
@@ -622,6 +657,7 @@ sealed class RasterCache
     bool Accept(Result result, Atlas atlas, bool mayAddPage)
     {
         var entry = result.Entry;
+        result = result with { Urgency = TakenAs(result.Order == entry.Order, result.Urgency, entry.Pending) };
         if (result.Image is { } made)
             switch (FateOf(result))
             {
@@ -740,14 +776,15 @@ sealed class RasterCache
 
     sealed class Rising(Result result, long since)
     {
-        public Result Result => result;
+        /// <summary>Its urgency is raised if it is readied sooner while it goes up.</summary>
+        public Result Result { get; set; } = result;
 
         /// <summary>Its texture, once created.</summary>
         public Raster? Raster { get; set; }
 
         /// <summary>The frame that it arrived in.</summary>
         public long Since => since;
-        public long Pixels => (long)result.Image!.Bitmap.Width * result.Image.Bitmap.Height;
+        public long Pixels => (long)Result.Image!.Bitmap.Width * Result.Image.Bitmap.Height;
 
         /// <summary>How many of its rows are up.</summary>
         public int Rows { get; set; }

@@ -46,6 +46,23 @@ public sealed class RasterCacheTests
     public void The_screen_waits_for_what_it_ordered_and_for_what_was_under_way_when_it_came_to_miss_it(bool isLatest, string made, bool hasImage, string? pending, bool hasRaster, bool awaited) =>
         Assert.Equal(awaited, RasterCache.IsAwaited(isLatest, Enum.Parse<RasterWorkers.Urgency>(made), hasImage, pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending), hasRaster));
 
+    /// <summary>
+    /// A picture readied sooner while it is made, such as a landscape guessed at and then readied for a fade, is taken in with the
+    /// hold of the later order instead of being made twice; the screen's missing it, or wanting it sharper, is not such a raise.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "IfRoom", "Prepared", "Prepared")]
+    [InlineData(true, "IfRoom", "Ahead", "Ahead")]
+    [InlineData(true, "Ahead", "Prepared", "Prepared")]
+    [InlineData(true, "Prepared", "Prepared", "Prepared")]
+    [InlineData(true, "Prepared", "Ahead", "Prepared")]
+    [InlineData(true, "IfRoom", "Missing", "IfRoom")]
+    [InlineData(true, "Prepared", "Sharper", "Prepared")]
+    [InlineData(true, "IfRoom", null, "IfRoom")]
+    [InlineData(false, "IfRoom", "Prepared", "IfRoom")]
+    public void A_raster_readied_sooner_while_it_was_made_is_held_as_the_later_order_asks(bool isLatest, string made, string? pending, string takenAs) =>
+        Assert.Equal(Enum.Parse<RasterWorkers.Urgency>(takenAs), RasterCache.TakenAs(isLatest, Enum.Parse<RasterWorkers.Urgency>(made), pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending)));
+
     [Fact]
     public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
     {
