@@ -87,12 +87,15 @@ public sealed partial class home_ui_script : play_component
         home_bg_obj.X = far_view_share * camera_obj.X;
     }
 
+    /// <summary>Where the menu and the hero's corner stand in the village, from where they slide away for a fight.</summary>
+    const float menu_y_at_home = 604, state_x_at_home = 90;
+
     void slide_interface()
     {
-        home_bottom_ui_set.LocalY = slid(home_bottom_ui_set.LocalY, away: 50, at_home: 604);
+        home_bottom_ui_set.LocalY = slid(home_bottom_ui_set.LocalY, away: 50, at_home: menu_y_at_home);
         command_set_obj.LocalY = slid(command_set_obj.LocalY, away: -290, at_home: -357);
         battle_bottom_bar_set_obj.LocalY = slid(battle_bottom_bar_set_obj.LocalY, bars_y_away, bars_y_home);
-        state_area_obj.LocalX = slid(state_area_obj.LocalX, away: 280, at_home: 90);
+        state_area_obj.LocalX = slid(state_area_obj.LocalX, away: 280, at_home: state_x_at_home);
 
         static float slid(float now, float away, float at_home) => game_math.ease(now, home_ui_close ? away : at_home, 5, Time.FixedDelta);
     }
