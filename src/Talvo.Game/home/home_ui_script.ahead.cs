@@ -179,31 +179,33 @@ public sealed partial class home_ui_script
         if (!home_obj.Active && !leaving && !village_let_go)
         {
             Runtime.Current.Host.LetGo(village_sprites);
-            foreach (var set in interface_sets)
+            foreach (var set in way_home_sets)
                 Runtime.Current.Host.PrepareAhead(set, []);
             village_let_go = true;
         }
         else if (village_let_go && leaving)
         {
             Runtime.Current.Host.Prepare(village_sprites);
-            interface_ready_for_home();
+            village_ready_for_home();
             village_let_go = false;
         }
     }
 
-    static readonly string[] interface_sets = ["the village's menu", "the hero's corner"];
+    static readonly string[] way_home_sets = ["the village's menu", "the hero's corner", "the townsfolk"];
 
     /// <summary>
     /// The menu and the hero's corner stand away through a fight, unseen, and give their room; on the way home they are readied
-    /// as they stand in the village, with the letters of their texts, so that they slide back in whole.
+    /// as they stand in the village, with the letters of their texts, so that they slide back in whole; so are the townsfolk,
+    /// who stand in the village only while the party is there.
     /// </summary>
-    void interface_ready_for_home()
+    void village_ready_for_home()
     {
         var (menu_y, state_x) = (home_bottom_ui_set.LocalY, state_area_obj.LocalX);
         (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y_at_home, state_x_at_home);
-        Runtime.Current.PrepareAhead(home_bottom_ui_set, interface_sets[0]);
-        Runtime.Current.PrepareAhead(state_area_obj, interface_sets[1]);
+        Runtime.Current.PrepareAhead(home_bottom_ui_set, way_home_sets[0]);
+        Runtime.Current.PrepareAhead(state_area_obj, way_home_sets[1]);
         (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y, state_x);
+        Runtime.Current.Host.PrepareAhead(way_home_sets[2], npc_script.folk_ahead());
     }
 
     void pop_ups_let_go()

@@ -32,7 +32,7 @@ public sealed partial class npc_script
         var in_prologue = game_manager.intro_chk < 2;
         if (story > 0)
         {
-            npc_blacksmith_obj.Skeleton.Dress(story >= first_stage_with_rion ? "blacksmith_2" : "blacksmith_1");
+            npc_blacksmith_obj.Skeleton.Dress(blacksmith_skin(story));
             settle(village_blacksmith, npc_show_home_z_pos);
         }
         if (story > 2)
@@ -62,6 +62,22 @@ public sealed partial class npc_script
         place(dark_shop_obj, 1870, npc_show_home_z_pos_npc);
     }
 
+    static string blacksmith_skin(int story) => story >= first_stage_with_rion ? "blacksmith_2" : "blacksmith_1";
+
+    static readonly string[] villager_skins = ["extra_1", "extra_2", "extra_3", "extra_4", "extra_5"];
+
+    /// <summary>
+    /// The townsfolk that may stand in the village as the party comes home. They are placed and dressed only as it shows, and a
+    /// villager's look is drawn then, so each look that one may be given is readied.
+    /// </summary>
+    public IEnumerable<Sprite> folk_ahead()
+    {
+        Figure[] standing = [npc_cloth_obj, npc_shop_obj, .. soldier_obj, dark_shop_obj];
+        var blacksmith = npc_blacksmith_obj.Skeleton.Rig.SpritesOf(blacksmith_skin(game_manager.event_ok_count));
+        var villagers = game_manager.player_level > 1 ? villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf) : [];
+        return standing.SelectMany(figure => figure.Sprites).Concat(blacksmith).Concat(villagers);
+    }
+
     public void npc_all_hide()
     {
         Figure[] village = [npc_blacksmith_event_obj, npc_blacksmith_obj, npc_cloth_obj, .. soldier_obj, npc_shop_obj, .. npc_people_obj, npc_orc_obj, dark_shop_obj];
@@ -79,7 +95,7 @@ public sealed partial class npc_script
     /// <summary>Gives the three villagers three different looks and sets them strolling.</summary>
     public void people_set()
     {
-        List<string> skins = ["extra_1", "extra_2", "extra_3", "extra_4", "extra_5"];
+        List<string> skins = [.. villager_skins];
         (int home, int left, int right, side? first_walk)[] rounds = [(-900, -1100, 300, side.right), (-550, -600, 500, null), (700, -200, 900, side.left)];
         foreach (var (figure, round) in npc_people_obj.Zip(rounds))
         {
