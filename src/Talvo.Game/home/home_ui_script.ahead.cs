@@ -191,12 +191,12 @@ public sealed partial class home_ui_script
         }
     }
 
-    static readonly string[] way_home_sets = ["the village's menu", "the hero's corner", "the townsfolk"];
+    static readonly string[] way_home_sets = ["the village's menu", "the hero's corner", "the village's figures"];
 
     /// <summary>
     /// The menu and the hero's corner stand away through a fight, unseen, and give their room; on the way home they are readied
     /// as they stand in the village, with the letters of their texts, so that they slide back in whole; so are the townsfolk,
-    /// who stand in the village only while the party is there.
+    /// who stand in the village only while the party is there, and the empty portrait that the bar shows between fights.
     /// </summary>
     void village_ready_for_home()
     {
@@ -205,7 +205,7 @@ public sealed partial class home_ui_script
         Runtime.Current.PrepareAhead(home_bottom_ui_set, way_home_sets[0]);
         Runtime.Current.PrepareAhead(state_area_obj, way_home_sets[1]);
         (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y, state_x);
-        Runtime.Current.Host.PrepareAhead(way_home_sets[2], npc_script.folk_ahead());
+        Runtime.Current.Host.PrepareAhead(way_home_sets[2], npc_script.folk_ahead().Append(monster_script.monster_face_sprite_script[0]));
     }
 
     void pop_ups_let_go()
