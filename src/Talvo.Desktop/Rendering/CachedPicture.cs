@@ -33,8 +33,18 @@ sealed class CachedPicture(Picture picture)
     /// <summary>A worker has begun the latest order, which is not settled yet: what it makes comes sooner than what another order would.</summary>
     public bool IsUnderWay => Pending is not null && Volatile.Read(ref begun) == Order;
 
-    /// <summary>Said by the worker that takes up this order, on its own thread.</summary>
-    public void Begin(int order) => Volatile.Write(ref begun, order);
+    /// <summary>Said by the worker that takes up this order, on its own thread. A later order begun first is not undone by it.</summary>
+    public void Begin(int order)
+    {
+        var seen = Volatile.Read(ref begun);
+        while (seen < order)
+        {
+            var was = Interlocked.CompareExchange(ref begun, order, seen);
+            if (was == seen)
+                return;
+            seen = was;
+        }
+    }
     public bool IsBroken { get; set; }
     public bool HasRaster => rasters.Exists(static raster => !raster.IsGone);
 

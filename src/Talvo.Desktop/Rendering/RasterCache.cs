@@ -459,27 +459,17 @@ sealed class RasterCache
             unpaged[unplaced] = unpaged[unplaced] with { Result = unpaged[unplaced].Result with { Urgency = urgency } };
             return;
         }
-        // Readied sooner than it was ordered, at the same size: what is made or being made for the earlier order is kept for the
-        // later, as a copy made beside it would hold its pixels at the same time, and one of the two would be thrown away.
-        var scale = entry.IdealScale(shown);
-        if (IsRaise(urgency) && rising.Find(up => up.Result.Entry == entry && up.Result.Order == entry.Order) is { } goingUp
-            && IsSameSize(goingUp.Result.Image!.Scale, scale))
-        {
-            goingUp.Result = goingUp.Result with { Urgency = urgency };
-            SetPending(entry, urgency);
-            return;
-        }
-        if (IsRaise(urgency) && later.FindIndex(held => held.Entry == entry && held.Order == entry.Order) is >= 0 and var held
-            && later[held].Image is { } heldImage && IsSameSize(heldImage.Scale, scale))
-        {
-            later[held] = later[held] with { Urgency = urgency };
-            SetPending(entry, urgency);
-            return;
-        }
         // One that a worker is making fills the hole once it is made: a second copy begun beside it would hold its pixels at the
-        // same time, and be thrown away. If it comes to nothing, the screen orders the picture again. What is readied sooner than
-        // it was ordered takes it, too, once it is sure to be made: a guess is under way only once it has its room.
-        var isUnderWay = (urgency == Urgency.Missing || (IsRaise(urgency) && IsSameSize(entry.OrderedScale, scale))) && entry.IsUnderWay;
+        // same time, and be thrown away. If it comes to nothing, the screen orders the picture again.
+        if (urgency == Urgency.Missing && entry.IsUnderWay)
+        {
+            SetPending(entry, urgency);
+            return;
+        }
+        // One readied sooner than it was ordered, at the same size, waits for it too, and is then held as the later order asks
+        // (TakenAs): what a worker has begun is sure to be made, for a guess is begun only once it has its room.
+        var scale = entry.IdealScale(shown);
+        var isUnderWay = IsRaise(urgency) && IsSameSize(entry.OrderedScale, scale) && entry.IsUnderWay;
         SetPending(entry, urgency);
         if (isUnderWay)
             return;
@@ -554,7 +544,20 @@ sealed class RasterCache
     /// Taken from <see cref="scenery"/>: the next follows once its result is settled, or once a worker has passed it over. It is
     /// taken before what is readied ahead, whatever it was ordered for, so that the pieces waiting behind it never wait longer.
     /// </param>
-    void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery = false) => workers.Add(isScenery ? Urgency.Prepared : urgency, () =>
+    void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery = false)
+    {
+        Enqueued++;
+        workers.Add(isScenery ? Urgency.Prepared : urgency, () => Make(entry, order, shown, urgency, isScenery));
+    }
+
+    /// <summary>How many orders have been given to the workers.</summary>
+    internal int Enqueued { get; private set; }
+
+    /// <summary>The results that workers have queued and no frame has taken in yet.</summary>
+    internal int ResultsWaiting => results.Count;
+
+    /// <summary>On a worker's thread.</summary>
+    void Make(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery)
     {
         if (entry.Order != order)
         {
@@ -578,7 +581,7 @@ sealed class RasterCache
             else
             {
                 taken = share;
-                if (urgency == Urgency.IfRoom)
+                if (urgency == Urgency.IfRoom && entry.Order == order)
                     entry.Begin(order);
                 results.Enqueue(new(entry, order, urgency, new RasterImage(entry.Picture, scale), null, taken, isScenery));
             }
@@ -588,7 +591,7 @@ sealed class RasterCache
             results.Enqueue(new(entry, order, urgency, null, fault, taken, isScenery));
         }
         resultQueued.Set();
-    });
+    }
 
     // A drawing's neighbours tend to follow it: the other frames of an effect, the other faces of a figure. Those of the program's
     // pack come recorded, and are left alone.
@@ -710,6 +713,7 @@ sealed class RasterCache
         }
         rising.RemoveAt(index);
         result.Image!.Dispose();
+        result = result with { Urgency = TakenAs(result.Order == result.Entry.Order, result.Urgency, result.Entry.Pending) };
         if (isUp)
         {
             raster.LastDrawn = Math.Max(raster.LastDrawn, LastDrawnOnArrival(result));
@@ -776,15 +780,14 @@ sealed class RasterCache
 
     sealed class Rising(Result result, long since)
     {
-        /// <summary>Its urgency is raised if it is readied sooner while it goes up.</summary>
-        public Result Result { get; set; } = result;
+        public Result Result => result;
 
         /// <summary>Its texture, once created.</summary>
         public Raster? Raster { get; set; }
 
         /// <summary>The frame that it arrived in.</summary>
         public long Since => since;
-        public long Pixels => (long)Result.Image!.Bitmap.Width * Result.Image.Bitmap.Height;
+        public long Pixels => (long)result.Image!.Bitmap.Width * result.Image.Bitmap.Height;
 
         /// <summary>How many of its rows are up.</summary>
         public int Rows { get; set; }

@@ -58,6 +58,7 @@ public sealed partial class player_act
             Run(battle_music_off());
         }
         fade_out(mode_leaving);
+        home_ui_script.village_ready_for_home();
         var alive = battle_ui_script.player_hp_percent > 0;
         hero.Z = alive ? -9 : -1;
         if (alive)

@@ -169,43 +169,42 @@ public sealed partial class home_ui_script
 
     IEnumerable<Sprite> village_sprites => home_obj.SelfAndDescendants().SelectMany(node => node.Sprites);
 
-    /// <summary>
-    /// Once the village is behind the party, its scenery gives its place to the road's at once, rather than once the road's
-    /// has filled the room; on the way home, it is made again behind the black before it shows.
-    /// </summary>
+    /// <summary>Once the village is behind the party, its scenery gives its place to the road's at once, rather than once the road's has filled the room.</summary>
     void village_pictures_follow_party()
     {
-        var leaving = player_act.battle_ready == player_act.mode_leaving;
-        if (!home_obj.Active && !leaving && !village_let_go)
+        if (!home_obj.Active && player_act.battle_ready != player_act.mode_leaving && !village_let_go)
         {
             Runtime.Current.Host.LetGo(village_sprites);
             foreach (var set in way_home_sets)
                 Runtime.Current.Host.PrepareAhead(set, []);
             village_let_go = true;
         }
-        else if (village_let_go && leaving)
-        {
-            Runtime.Current.Host.Prepare(village_sprites);
-            village_ready_for_home();
-            village_let_go = false;
-        }
     }
 
     static readonly string[] way_home_sets = ["the village's menu", "the hero's corner", "the village's figures"];
 
     /// <summary>
-    /// The menu and the hero's corner stand away through a fight, unseen, and give their room; on the way home they are readied
-    /// as they stand in the village, with the letters of their texts, so that they slide back in whole; so are the townsfolk,
-    /// who stand in the village only while the party is there, and the empty portrait that the bar shows between fights.
+    /// On the way home the village is made again behind the black before it shows. The menu and the hero's corner stand away
+    /// through a fight, unseen, and give their room: they are readied as they stand in the village, with the letters of their
+    /// texts, so that they slide back in whole; so are the townsfolk, who stand in the village only while the party is there,
+    /// and the empty portrait that the bar shows between fights.
     /// </summary>
-    void village_ready_for_home()
+    public void village_ready_for_home()
     {
+        Runtime.Current.Host.Prepare(village_sprites);
         var (menu_y, state_x) = (home_bottom_ui_set.LocalY, state_area_obj.LocalX);
-        (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y_at_home, state_x_at_home);
-        Runtime.Current.PrepareAhead(home_bottom_ui_set, way_home_sets[0]);
-        Runtime.Current.PrepareAhead(state_area_obj, way_home_sets[1]);
-        (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y, state_x);
+        try
+        {
+            (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y_at_home, state_x_at_home);
+            Runtime.Current.PrepareAhead(home_bottom_ui_set, way_home_sets[0]);
+            Runtime.Current.PrepareAhead(state_area_obj, way_home_sets[1]);
+        }
+        finally
+        {
+            (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y, state_x);
+        }
         Runtime.Current.Host.PrepareAhead(way_home_sets[2], npc_script.folk_ahead().Append(monster_script.monster_face_sprite_script[0]));
+        village_let_go = false;
     }
 
     void pop_ups_let_go()

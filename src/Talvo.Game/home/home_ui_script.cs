@@ -15,6 +15,9 @@ public sealed partial class home_ui_script : play_component
     /// <summary>The x of the building chosen last, to which the camera glides.</summary>
     public static int ui_select_pos_x;
 
+    /// <summary>Where the menu and the hero's corner stand in the village, from where they slide away for a fight.</summary>
+    public const float menu_y_at_home = 604, state_x_at_home = 90;
+
     public Node home_bottom_ui_set = null!;
     public Node state_area_obj = null!;
 
@@ -87,8 +90,6 @@ public sealed partial class home_ui_script : play_component
         home_bg_obj.X = far_view_share * camera_obj.X;
     }
 
-    /// <summary>Where the menu and the hero's corner stand in the village, from where they slide away for a fight.</summary>
-    const float menu_y_at_home = 604, state_x_at_home = 90;
 
     void slide_interface()
     {

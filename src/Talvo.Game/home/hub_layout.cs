@@ -17,7 +17,7 @@ sealed class hub_layout : layout
 
     static void menu()
     {
-        var menu = home.home_bottom_ui_set = kit.group(kit.group(scene.menu_layer, 0, -1029), 0, 604);
+        var menu = home.home_bottom_ui_set = kit.group(kit.group(scene.menu_layer, 0, -1029), 0, home_ui_script.menu_y_at_home);
         kit.fill(menu, "ui/menu_back", 0, -10, new(724, 450)).TakesPointer = true;
         kit.fill(menu, "ui/white", 0, 224, new(724, 22)).Color = kit.ink;
         kit.fill(menu, "ui/white", 0, 217, new(724, 4)).Color = kit.gold;
@@ -70,7 +70,7 @@ sealed class hub_layout : layout
     static void state_area()
     {
         var bars = home.battle_bottom_bar_set_obj;
-        home.state_area_obj = kit.group(bars, 90);
+        home.state_area_obj = kit.group(bars, home_ui_script.state_x_at_home);
         var area = kit.group(home.state_area_obj, 0, 5.5f);
         area.Scale = Vector2.One / bars.Scale;
         kit.image(area, "ui/well", 0, 8, 356, 122).TakesPointer = true;

@@ -30,14 +30,14 @@ public sealed partial class npc_script
         yield return 0.05;
         var story = game_manager.event_ok_count;
         var in_prologue = game_manager.intro_chk < 2;
-        if (story > 0)
+        if (story >= story_with_blacksmith)
         {
             npc_blacksmith_obj.Skeleton.Dress(blacksmith_skin(story));
             settle(village_blacksmith, npc_show_home_z_pos);
         }
-        if (story > 2)
+        if (story >= story_with_shop_keeper)
             settle(wanderer.around(npc_shop_obj, 600), npc_show_home_z_pos);
-        if (story > 7)
+        if (story >= story_with_first_guard)
             settle(wanderer.around(soldier_obj[1], in_prologue ? 1100 - prologue_shift : 1100), npc_show_home_z_pos_npc);
         settle(wanderer.around(npc_cloth_obj, -800), npc_show_home_z_pos);
 
@@ -66,15 +66,27 @@ public sealed partial class npc_script
 
     static readonly string[] villager_skins = ["extra_1", "extra_2", "extra_3", "extra_4", "extra_5"];
 
+    /// <summary>How many of the story's events have been told before each of these stands in the village.</summary>
+    const int story_with_blacksmith = 1, story_with_shop_keeper = 3, story_with_first_guard = 8;
+
     /// <summary>
-    /// The townsfolk that may stand in the village as the party comes home. They are placed and dressed only as it shows, and a
-    /// villager's look is drawn then, so each look that one may be given is readied.
+    /// The townsfolk that stand in the village as the party comes home, as <see cref="npc_set"/> places them then. They are
+    /// dressed only as it shows, and the villagers' looks are drawn then, so each look that one may be given is readied.
     /// </summary>
     public IEnumerable<Sprite> folk_ahead()
     {
-        Figure[] standing = [npc_cloth_obj, npc_shop_obj, .. soldier_obj, dark_shop_obj];
-        var blacksmith = npc_blacksmith_obj.Skeleton.Rig.SpritesOf(blacksmith_skin(game_manager.event_ok_count));
-        var villagers = game_manager.player_level > 1 ? villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf) : [];
+        var (story, intro) = (game_manager.event_ok_count, game_manager.intro_chk);
+        List<Figure> standing = [npc_cloth_obj, soldier_obj[2], dark_shop_obj];
+        if (story >= story_with_shop_keeper)
+            standing.Add(npc_shop_obj);
+        if (story >= story_with_first_guard)
+            standing.Add(soldier_obj[1]);
+        if (intro > 2)
+            standing.Add(soldier_obj[3]);
+        IEnumerable<Sprite> blacksmith = story >= story_with_blacksmith ? npc_blacksmith_obj.Skeleton.Rig.SpritesOf(blacksmith_skin(story)) : [];
+        IEnumerable<Sprite> villagers = game_manager.player_level <= 1 ? []
+            : intro > 2 ? villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf)
+            : npc_people_obj.SelectMany(figure => figure.Sprites);
         return standing.SelectMany(figure => figure.Sprites).Concat(blacksmith).Concat(villagers);
     }
 

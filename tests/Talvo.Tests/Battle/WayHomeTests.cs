@@ -19,18 +19,23 @@ public sealed class WayHomeTests : play_component
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
         game.Wait(5);
-        var (readied, asked) = (new List<Quad>(), new HashSet<Picture>());
-        game.ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray());
-        game.Prepared = sprite => asked.Add(sprite);
+        // Only what is readied before the village shows counts.
+        var (readied, asked, held) = (new List<Quad>(), new HashSet<Picture>(), new HashSet<Sprite>());
+        bool IsOnTheWay() => player_act.battle_ready != player_act.mode_home;
+        game.ReadiedAhead = (_, list) => readied.AddRange(IsOnTheWay() ? list.Quads.ToArray() : []);
+        game.Prepared = sprite => _ = IsOnTheWay() && asked.Add(sprite);
         var inFight = Drawn(game).Select(quad => quad.Picture).ToHashSet();
+        var (menuY, cornerX) = (home_ui_script.home_bottom_ui_set.LocalY, home_ui_script.state_area_obj.LocalX);
 
         game.Run("call player_act.battle_out");
-        var held = game.HeldAhead.Values.SelectMany(set => set.Keys).ToHashSet();
+        // Readied as they stand in the village, they are still where the fight had them.
+        Assert.Equal((menuY, cornerX), (home_ui_script.home_bottom_ui_set.LocalY, home_ui_script.state_area_obj.LocalX));
         var shown = new List<Quad>();
         for (var frame = 0; frame < 4 * 60; frame++)
         {
+            if (IsOnTheWay())
+                held.UnionWith(game.HeldAhead.Values.SelectMany(set => set.Keys));
             game.Frame();
-            held.UnionWith(game.HeldAhead.Values.SelectMany(set => set.Keys));
             shown.AddRange(Drawn(game).Where(quad => !inFight.Contains(quad.Picture)));
         }
 

@@ -63,6 +63,26 @@ public sealed class RasterCacheTests
     public void A_raster_readied_sooner_while_it_was_made_is_held_as_the_later_order_asks(bool isLatest, string made, string? pending, string takenAs) =>
         Assert.Equal(Enum.Parse<RasterWorkers.Urgency>(takenAs), RasterCache.TakenAs(isLatest, Enum.Parse<RasterWorkers.Urgency>(made), pending is null ? null : Enum.Parse<RasterWorkers.Urgency>(pending)));
 
+    /// <summary>
+    /// A picture readied sooner once a worker has begun it is not given to the workers again; a guess that found no room was never
+    /// under way, and is made for the later order.
+    /// </summary>
+    [Fact]
+    public void A_picture_readied_sooner_while_it_is_made_is_made_once_and_a_guess_that_found_no_room_is_made_again()
+    {
+        var cache = new RasterCache(fault => throw fault);
+        var (readied, guessed) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1));
+        cache.PrepareAhead("pop-up", [readied]);
+        // No frame has measured the room yet, so there is none for a guess.
+        cache.Prepare([guessed], RasterWorkers.Urgency.IfRoom);
+        Assert.True(SpinWait.SpinUntil(() => cache.ResultsWaiting == 2, TimeSpan.FromSeconds(30)));
+        Assert.Equal(2, cache.Enqueued);
+
+        cache.Prepare([readied, guessed], RasterWorkers.Urgency.Prepared);
+        Assert.Equal(3, cache.Enqueued);
+        Assert.Equal(2, cache.Unprepared);
+    }
+
     [Fact]
     public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
     {
