@@ -513,6 +513,8 @@ sealed class RasterCache
     internal static Urgency TakenAs(bool isLatest, Urgency made, Urgency? pending) =>
         isLatest && pending is { } raised && raised < made && IsRaise(raised) ? raised : made;
 
+    static Urgency TakenAs(Result result) => TakenAs(result.Order == result.Entry.Order, result.Urgency, result.Entry.Pending);
+
     /// <summary>As wide as the screen, at the size that it is shown: a landscape, or the village's backdrop.</summary>
     bool IsScenery(CachedPicture entry, float shown) => entry.Picture.Bounds.Size.X * shown >= DrawList.Width * PixelScale && !entry.IsSmallAt(shown);
 
@@ -660,7 +662,7 @@ sealed class RasterCache
     bool Accept(Result result, Atlas atlas, bool mayAddPage)
     {
         var entry = result.Entry;
-        result = result with { Urgency = TakenAs(result.Order == entry.Order, result.Urgency, entry.Pending) };
+        result = result with { Urgency = TakenAs(result) };
         if (result.Image is { } made)
             switch (FateOf(result))
             {
@@ -713,7 +715,7 @@ sealed class RasterCache
         }
         rising.RemoveAt(index);
         result.Image!.Dispose();
-        result = result with { Urgency = TakenAs(result.Order == result.Entry.Order, result.Urgency, result.Entry.Pending) };
+        result = result with { Urgency = TakenAs(result) };
         if (isUp)
         {
             raster.LastDrawn = Math.Max(raster.LastDrawn, LastDrawnOnArrival(result));

@@ -90,7 +90,6 @@ public sealed partial class home_ui_script : play_component
         home_bg_obj.X = far_view_share * camera_obj.X;
     }
 
-
     void slide_interface()
     {
         home_bottom_ui_set.LocalY = slid(home_bottom_ui_set.LocalY, away: 50, at_home: menu_y_at_home);
