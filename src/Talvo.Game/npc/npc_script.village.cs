@@ -50,10 +50,10 @@ public sealed partial class npc_script
             place(soldier_obj[2], 1530, npc_show_home_z_pos_npc);
         soldier_obj[2].Active = true;
 
-        if (game_manager.player_level > 1)
+        if (has_villagers)
             foreach (var villager in npc_people_obj)
                 villager.Active = true;
-        if (game_manager.intro_chk > 2)
+        if (villagers_stroll)
         {
             people_set();
             soldier_obj[3].Active = true;
@@ -69,23 +69,28 @@ public sealed partial class npc_script
     /// <summary>How many of the story's events have been told before each of these stands in the village.</summary>
     const int story_with_blacksmith = 1, story_with_shop_keeper = 3, story_with_first_guard = 8;
 
+    static bool has_villagers => game_manager.player_level > 1;
+
+    /// <summary>Once the prologue is well behind, the villagers are given new looks at each return and stroll, and the third guard stands by.</summary>
+    static bool villagers_stroll => game_manager.intro_chk > 2;
+
     /// <summary>
     /// The townsfolk that stand in the village as the party comes home, as <see cref="npc_set"/> places them then. They are
     /// dressed only as it shows, and the villagers' looks are drawn then, so each look that one may be given is readied.
     /// </summary>
     public IEnumerable<Sprite> folk_ahead()
     {
-        var (story, intro) = (game_manager.event_ok_count, game_manager.intro_chk);
+        var story = game_manager.event_ok_count;
         List<Figure> standing = [npc_cloth_obj, soldier_obj[2], dark_shop_obj];
         if (story >= story_with_shop_keeper)
             standing.Add(npc_shop_obj);
         if (story >= story_with_first_guard)
             standing.Add(soldier_obj[1]);
-        if (intro > 2)
+        if (villagers_stroll)
             standing.Add(soldier_obj[3]);
         IEnumerable<Sprite> blacksmith = story >= story_with_blacksmith ? npc_blacksmith_obj.Skeleton.Rig.SpritesOf(blacksmith_skin(story)) : [];
-        IEnumerable<Sprite> villagers = game_manager.player_level <= 1 ? []
-            : intro > 2 ? villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf)
+        IEnumerable<Sprite> villagers = !has_villagers ? []
+            : villagers_stroll ? villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf)
             : npc_people_obj.SelectMany(figure => figure.Sprites);
         return standing.SelectMany(figure => figure.Sprites).Concat(blacksmith).Concat(villagers);
     }
