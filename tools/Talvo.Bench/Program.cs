@@ -31,6 +31,7 @@ Figures.Print("growth_mb", tour["growth_mb"]);
 Figures.Print("idle_cpu_ratio", tour["idle_cpu"] / Figures.Median(floors.Select(run => run["idle_cpu"])));
 Headless.Measure();
 Figures.Print("frame_ms", tour["frame_ms"]);
+Figures.Print("frame_split", places["frame_split"]);
 Figures.Print("floor_frame_ms", floorFrame);
 Figures.Print("first_frame_ms", start);
 Figures.Print("floor_first_frame_ms", floorStart);

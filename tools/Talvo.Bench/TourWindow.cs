@@ -20,6 +20,7 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
     const double SlowMilliseconds = 20;
 
     readonly List<double> busyFrames = [];
+    readonly List<FrameParts> busyParts = [];
     readonly Dictionary<string, int> slowAt = [];
     IEnumerator<bool>? tour;
     long frameStart, lastShown;
@@ -120,7 +121,10 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         if (took > SlowMilliseconds)
             ReportSlow("frame", took, parts.ToString());
         if (tour!.Current)
+        {
             busyFrames.Add(took);
+            busyParts.Add(parts);
+        }
     }
 
     IEnumerable<bool> Script()
@@ -146,6 +150,8 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         foreach (var busy in Tour.BusyFight(seconds: 30))
             yield return busy;
         Figures.Print("frame_ms", Figures.Median(busyFrames));
+        Figures.Print("frame_split", FormattableString.Invariant(
+            $"update {Median(part => part.Update):0.00}, compose {Median(part => part.Compose):0.00}, paint {Median(part => part.Paint):0.00}, present {Median(part => part.Present):0.00} ms"));
 
         // Then ten minutes of the game's time, as fast as it goes, with a new theme every minute.
         var afterOneRound = Megabytes;
@@ -165,6 +171,9 @@ sealed class TourWindow(Runtime game, DesktopHost host, bool onlyTheStart) : Gam
         Figures.Print("peak_at", peak.Where);
         Console.Error.WriteLine($"slow frames, by stop: {(slowAt.Count == 0 ? "none" : string.Join("; ", slowAt.Select(stop => $"{stop.Key} {stop.Value}")))}");
     }
+
+    /// <summary>The busy frames' median of one part: the parts' medians need not add up to the frame's.</summary>
+    double Median(Func<FrameParts, double> part) => Figures.Median(busyParts.Select(part));
 
     /// <summary>On the error stream, which the whole bench passes through, so that the figures it reads stay apart.</summary>
     void ReportSlow(string what, double milliseconds, string split)
