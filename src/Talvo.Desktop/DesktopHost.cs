@@ -27,7 +27,7 @@ sealed class DesktopHost : IHost
     public int Unprepared => Rasters.Unprepared;
     public ServiceWorker ServiceWorker { get; } = new();
 
-    public void Prepare(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Prepared);
+    public void Prepare(IEnumerable<Sprite> sprites, float detail = 1) => Rasters.Prepare(sprites, RasterWorkers.Urgency.Prepared, detail);
 
     public void PrepareIfRoom(IEnumerable<Sprite> sprites) => Rasters.Prepare(sprites, RasterWorkers.Urgency.IfRoom);
 

@@ -15,8 +15,12 @@ public interface IHost
     /// <summary>How many of the drawings given to <see cref="Prepare"/> and <see cref="PrepareIfRoom"/> are not ready yet.</summary>
     int Unprepared { get; }
 
-    /// <summary>These drawings are about to be shown: they are made, whatever has to make room, and kept for two seconds at least. A host without pictures need not even enumerate them.</summary>
-    void Prepare(IEnumerable<Sprite> sprites);
+    /// <summary>
+    /// These drawings are about to be shown: they are made, whatever has to make room, and kept for two seconds at least. A host
+    /// without pictures need not even enumerate them. They are made for the size at which they will mostly be shown, in screen
+    /// units to one of the drawing's: their natural size unless said.
+    /// </summary>
+    void Prepare(IEnumerable<Sprite> sprites, float detail = 1);
 
     /// <summary>These drawings may be shown before long: they are made as far as there is room.</summary>
     void PrepareIfRoom(IEnumerable<Sprite> sprites);

@@ -106,14 +106,15 @@ sealed class RasterCache
     /// <summary>The textures' bytes at the start of the frame.</summary>
     public (long Shared, long Large) TextureBytes { get; private set; }
 
-    /// <summary>Readies drawings at their natural size: all of them, or as far as there is room.</summary>
-    public void Prepare(IEnumerable<Sprite> sprites, Urgency urgency)
+    /// <summary>Readies drawings for the size at which they will be shown, their natural size unless said: all of them, or as far as there is room.</summary>
+    public void Prepare(IEnumerable<Sprite> sprites, Urgency urgency, float detail = 1)
     {
+        var shown = detail * PixelScale;
         foreach (var entry in sprites.Select(EntryOf))
             if (!entry.HasRaster)
-                Order(entry, PixelScale, urgency);
+                Order(entry, shown, urgency);
             else if (urgency == Urgency.Prepared)
-                entry.Keep(PixelScale, frame + PreparedLead);
+                entry.Keep(shown, frame + PreparedLead);
     }
 
     /// <summary>

@@ -11,6 +11,12 @@ public sealed partial class player_act : play_component
     const float pet_scale = 150, kundu_scale = 145;
     const float zoom_home = 900, zoom_rest = 770, zoom_kill = 620, zoom_opening = 400;
 
+    /// <summary>
+    /// How large the road's scenery shows while the camera rests, as the camera shows it most of a fight: it is made at that size.
+    /// A kill's zoom and the opening's pass too soon to make it anew, and show it a little softer for a moment.
+    /// </summary>
+    public const float resting_zoom = DrawList.Height / 2f / zoom_rest;
+
     /// <summary>The hero's movement mode: one of the <c>mode_</c> constants, or 100 in the adventure run.</summary>
     public static int battle_ready;
 

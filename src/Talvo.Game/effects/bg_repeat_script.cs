@@ -43,7 +43,7 @@ public sealed partial class bg_repeat_script : play_component
         if (bg_name == now_bg)
         {
             // Made for the first time, or again after a stay in the village long enough for them to give their room away.
-            Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(now_bg)));
+            Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(now_bg)), player_act.resting_zoom);
             return;
         }
         changing?.Stop();
@@ -72,7 +72,7 @@ public sealed partial class bg_repeat_script : play_component
     {
         var before = now_bg;
         now_bg = num;
-        Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(num)));
+        Runtime.Current.Host.Prepare(layers.Select(layer => layer.picture(num)), player_act.resting_zoom);
         for (var step = 1; step <= 2 * fade_steps; step++)
         {
             var light = Math.Abs(fade_steps - step) / (float)fade_steps;

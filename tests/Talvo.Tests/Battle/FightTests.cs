@@ -107,7 +107,7 @@ public sealed class FightTests : play_component
         using var game = InFight();
         var (readied, asked) = (new Dictionary<string, Quad[]>(), new HashSet<Sprite>());
         game.ReadiedAhead = (set, list) => readied[set] = list.Quads.ToArray();
-        game.Prepared = sprite => asked.Add(sprite);
+        game.Prepared = (sprite, _) => asked.Add(sprite);
         battle_ui_script.hp_player_now = 0.1m;
         game.Press(WrongKey);
         game.Until(() => player_act.continue_pop_obj.Active, 30);
@@ -141,6 +141,27 @@ public sealed class FightTests : play_component
             game.Runtime.Draw(list);
             return list.Quads.ToArray();
         }
+    }
+
+    /// <summary>
+    /// The road's landscapes are made for the size at which the camera shows them while it rests, as it does for most of a fight:
+    /// made for their natural size, each would hold half as many texels again as the screen shows of it.
+    /// </summary>
+    [Fact]
+    public void TheRoadsSceneryIsMadeForTheSizeThatTheRestingCameraShowsIt()
+    {
+        var asked = new List<(Sprite Sprite, float Detail)>();
+        using var game = new HeadlessGame { Prepared = (sprite, detail) => asked.Add((sprite, detail)) };
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
+        Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
+        game.Until(() => Math.Abs(scene.Camera.Zoom / player_act.resting_zoom - 1) < 1e-4f, 10);
+        var list = new DrawList();
+        game.Runtime.Draw(list);
+        var landscapes = list.Quads.ToArray().Where(quad => quad.Picture is Sprite { Group: var group } && group.StartsWith("theme/", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(4, landscapes.Select(quad => quad.Picture).Distinct().Count());
+        Assert.All(landscapes, quad => Assert.All(asked.Where(one => one.Sprite == quad.Picture).Select(one => one.Detail), detail => Assert.Equal(quad.Detail, detail, 1e-3f)));
+        Assert.All(landscapes, quad => Assert.Contains(asked, one => one.Sprite == quad.Picture));
     }
 
     [Fact]
@@ -225,7 +246,7 @@ public sealed class FightTests : play_component
         const long hold = 2 * 60;
         using var game = AtEndlessBoss();
         var asked = new Dictionary<string, long>();
-        game.Prepared = sprite => asked[sprite.Name] = game.Frames;
+        game.Prepared = (sprite, _) => asked[sprite.Name] = game.Frames;
         battle_ui_script.fever_num = 99;
         var bot = new Bot(game);
         Assert.True(bot.PlayUntil(() => battle_ui_script.fever_bool, 10));
@@ -258,7 +279,7 @@ public sealed class FightTests : play_component
         const long hold = 2 * 60;
         using var game = new HeadlessGame();
         var asked = new Dictionary<string, long>();
-        game.Prepared = sprite => asked[sprite.Name] = game.Frames;
+        game.Prepared = (sprite, _) => asked[sprite.Name] = game.Frames;
         game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAT_ATK 2000000000\nstore STAGE_NUM 2\nboot");
         Assert.True(new Bot(game).PlayUntil(() => gold_get_script.gold_obj.Any(coin => coin.Active), 60));
         Assert.All(["loot/gold", "loot/iron"], drop => Assert.InRange(game.Frames - asked.GetValueOrDefault(drop, long.MinValue / 2), 1, hold));

@@ -112,7 +112,7 @@ public class PartyTests
     {
         var readied = new Dictionary<string, long>();
         using var game = AtHome();
-        game.Prepared = sprite => readied.TryAdd(sprite.Name, game.Frames);
+        game.Prepared = (sprite, _) => readied.TryAdd(sprite.Name, game.Frames);
         foreach (var pet in owned)
             game_manager.pet_level[pet] = 1;
         game_manager.artifact_shop[1] = 1;
@@ -147,7 +147,7 @@ public class PartyTests
         if (owned && when != "in the village")
             game.Until(() => Player.pet_buttons[2].ready, 11);
         var asked = new Dictionary<string, List<long>>();
-        game.Prepared = sprite =>
+        game.Prepared = (sprite, _) =>
         {
             if (sprite.Name.StartsWith("fx/lightning_", StringComparison.Ordinal))
                 (asked.TryGetValue(sprite.Name, out var frames) ? frames : asked[sprite.Name] = []).Add(game.Frames);
@@ -184,7 +184,7 @@ public class PartyTests
     {
         var readied = new List<long>();
         using var game = InFight(() => { });
-        game.Prepared = sprite =>
+        game.Prepared = (sprite, _) =>
         {
             if (sprite.Name == "fx/column_0")
                 readied.Add(game.Frames);

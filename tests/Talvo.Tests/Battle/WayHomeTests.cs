@@ -23,7 +23,11 @@ public sealed class WayHomeTests : play_component
         var (readied, asked, held) = (new List<Quad>(), new HashSet<Picture>(), new HashSet<Sprite>());
         bool IsOnTheWay() => player_act.battle_ready != player_act.mode_home;
         game.ReadiedAhead = (_, list) => readied.AddRange(IsOnTheWay() ? list.Quads.ToArray() : []);
-        game.Prepared = sprite => _ = IsOnTheWay() && asked.Add(sprite);
+        game.Prepared = (sprite, _) =>
+        {
+            if (IsOnTheWay())
+                asked.Add(sprite);
+        };
         var inFight = Drawn(game).Select(quad => quad.Picture).ToHashSet();
         var (menuY, cornerX) = (home_ui_script.home_bottom_ui_set.LocalY, home_ui_script.state_area_obj.LocalX);
 

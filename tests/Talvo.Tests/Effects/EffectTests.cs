@@ -40,7 +40,7 @@ public sealed class EffectTests : play_component
     {
         var asked = new Dictionary<Sprite, long>();
         using var game = new HeadlessGame();
-        game.Prepared = sprite => asked[sprite] = game.Frames;
+        game.Prepared = (sprite, _) => asked[sprite] = game.Frames;
         if (way == "prologue")
             game.Boot();
         else
@@ -83,7 +83,7 @@ public sealed class EffectTests : play_component
     {
         var asked = new HashSet<Sprite>();
         using var game = new HeadlessGame();
-        game.Prepared = sprite => asked.Add(sprite);
+        game.Prepared = (sprite, _) => asked.Add(sprite);
         game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 20\nboot");
         var (drawn, list) = (new HashSet<Sprite>(), new DrawList());
         void Draw(HashSet<Sprite> into)

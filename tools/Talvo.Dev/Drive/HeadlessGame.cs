@@ -46,8 +46,11 @@ public sealed class HeadlessGame : IHost, IDisposable
     public bool QuitRequested { get; private set; }
     public List<string> Logged { get; } = [];
 
-    /// <summary>If a test sets it, told of each drawing that the game asks to have made ready, as it asks; nothing is made.</summary>
-    public Action<Sprite>? Prepared { get; set; }
+    /// <summary>
+    /// If a test sets it, told of each drawing that the game asks to have made ready, as it asks, with the size that it is to be
+    /// made for, in screen units to one of its own; nothing is made.
+    /// </summary>
+    public Action<Sprite, float>? Prepared { get; set; }
 
     /// <summary>Runs the boot scene from its start, then the play scene for one second.</summary>
     public HeadlessGame Boot()
@@ -183,11 +186,11 @@ public sealed class HeadlessGame : IHost, IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    void IHost.Prepare(IEnumerable<Sprite> sprites)
+    void IHost.Prepare(IEnumerable<Sprite> sprites, float detail)
     {
         if (Prepared is { } told)
             foreach (var sprite in sprites)
-                told(sprite);
+                told(sprite, detail);
     }
 
     void IHost.PrepareIfRoom(IEnumerable<Sprite> sprites) { }
