@@ -5,9 +5,9 @@ namespace Talvo.Tests;
 
 public sealed class FightTests : play_component
 {
-    static HeadlessGame InFight(int subStage = 1, int stage = 2, int eventsTold = 500, int strength = 0)
+    static HeadlessGame InFight(int subStage = 1, int stage = 2, int eventsTold = 500, int strength = 0, Action<Sprite, float>? prepared = null)
     {
-        var game = new HeadlessGame();
+        var game = new HeadlessGame { Prepared = prepared };
         game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT {eventsTold}\nstore STAT_ATK {strength}\nstore STAGE_NUM {stage}\nboot\nset game_manager.stage_sub_num {subStage}");
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
@@ -151,9 +151,7 @@ public sealed class FightTests : play_component
     public void TheRoadsSceneryIsMadeForTheSizeThatTheRestingCameraShowsIt()
     {
         var asked = new List<(Sprite Sprite, float Detail)>();
-        using var game = new HeadlessGame { Prepared = (sprite, detail) => asked.Add((sprite, detail)) };
-        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
-        Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
+        using var game = InFight(prepared: (sprite, detail) => asked.Add((sprite, detail)));
         game.Until(() => Math.Abs(scene.Camera.Zoom / player_act.resting_zoom - 1) < 1e-4f, 10);
         var list = new DrawList();
         game.Runtime.Draw(list);
