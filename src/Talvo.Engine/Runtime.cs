@@ -91,7 +91,9 @@ public sealed class Runtime : IDisposable
     public SceneLoad LoadSceneWithProgress(string name)
     {
         var scene = buildScene(name);
-        Host.Prepare(scene.Nodes.Where(node => node.Shown).SelectMany(node => node.Sprites));
+        // The world is made for the size at which its camera shows it, the canvas for its own.
+        Host.Prepare(ShownSprites(scene.World), scene.Camera.Zoom);
+        Host.Prepare(ShownSprites(scene.Canvas));
         return load = new(name, scene);
     }
 
@@ -151,6 +153,8 @@ public sealed class Runtime : IDisposable
         scene.Start();
         Host.PrepareIfRoom(scene.Nodes.SelectMany(node => node.Sprites));
     }
+
+    static IEnumerable<Sprite> ShownSprites(Node root) => root.SelfAndDescendants().Where(node => node.Shown).SelectMany(node => node.Sprites);
 }
 
 /// <summary>A scene on its way in.</summary>

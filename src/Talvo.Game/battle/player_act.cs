@@ -9,11 +9,15 @@ public sealed partial class player_act : play_component
 
     public const float hero_scale = 175;
     const float pet_scale = 150, kundu_scale = 145;
-    const float zoom_home = 900, zoom_rest = 770, zoom_kill = 620, zoom_opening = 400;
+    const float zoom_home = 900, zoom_kill = 620, zoom_opening = 400;
+
+    /// <summary>Half the height of the camera's view when nothing moves it, in the village as through most of a fight.</summary>
+    public const float zoom_rest = 770;
 
     /// <summary>
-    /// How large the road's scenery shows while the camera rests, as the camera shows it most of a fight: it is made at that size.
-    /// A kill's zoom and the opening's pass too soon to make it anew, and show it a little softer for a moment.
+    /// How large the world shows while the camera rests, as it shows the village and the road's scenery most of the time: they
+    /// are made at that size. A kill's zoom and the opening's pass too soon to make them anew, and show them a little softer for a
+    /// moment.
     /// </summary>
     public const float resting_zoom = DrawList.Height / 2f / zoom_rest;
 

@@ -191,7 +191,7 @@ public sealed partial class home_ui_script
     /// </summary>
     public void village_ready_for_home()
     {
-        Runtime.Current.Host.Prepare(village_sprites);
+        Runtime.Current.Host.Prepare(village_sprites, player_act.resting_zoom);
         var (menu_y, state_x) = (home_bottom_ui_set.LocalY, state_area_obj.LocalX);
         try
         {

@@ -24,6 +24,9 @@ public sealed class play_scene : Scene
         cast = new(World);
 
         play_component.create_all(this);
+
+        // Where the camera comes to rest, so that the world is made at the size that it mostly shows at.
+        Camera.HalfHeight = player_act.zoom_rest;
         scenery_layout.build();
         village_layout.build();
         opponent_layout.build();

@@ -54,6 +54,35 @@ public sealed class WayHomeTests : play_component
         Assert.Empty(missed.Select(quad => quad.Picture.ToString()).Distinct());
     }
 
+    /// <summary>
+    /// The camera rests at a half height of 770 units in the village, where the screen's is 640: made for their natural size,
+    /// its pictures would hold half as many texels again as the screen shows of them. So they are made for the size at which
+    /// the resting camera shows them, when the game starts and when the party comes home.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_village_is_made_for_the_size_that_the_resting_camera_shows_it(bool comingHome)
+    {
+        var asked = new List<(Sprite Sprite, float Detail)>();
+        using var game = new HeadlessGame { Prepared = (sprite, detail) => asked.Add((sprite, detail)) };
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
+        if (comingHome)
+        {
+            (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
+            Assert.True(new Bot(game).PlayUntil(() => game_manager.command_start, 10));
+            asked.Clear();
+            game.Run("call player_act.battle_out");
+            game.Until(() => player_act.battle_ready == player_act.mode_home, 10);
+        }
+        game.Until(() => Math.Abs(scene.Camera.Zoom / player_act.resting_zoom - 1) < 1e-4f, 10);
+        var village = Drawn(game).Where(quad => quad.Picture is Sprite { Group: var group } && group.StartsWith("village", StringComparison.Ordinal)).ToList();
+
+        Assert.Contains(village, quad => quad.Picture is Sprite { Name: "village/far" });
+        Assert.All(village, quad => Assert.Contains(asked, one => one.Sprite == quad.Picture));
+        Assert.All(village, quad => Assert.All(asked.Where(one => one.Sprite == quad.Picture).Select(one => one.Detail), detail => Assert.Equal(quad.Detail, detail, 1e-3f)));
+    }
+
     static Quad[] Drawn(HeadlessGame game)
     {
         var list = new DrawList();
