@@ -14,6 +14,12 @@ public sealed partial class damage_num_script : play_component
     public floating_number pet_dragon_num = null!;
     public floating_number heal_num = null!;
 
+    /// <summary>Never shown: the numbers in each of their sizes and the combo's line, for their letters to be made ahead.</summary>
+    public Node numbers_ahead_obj = null!;
+    public Label[] numbers_ahead = [];
+
+    const string numbers_set = "the fight's numbers";
+
     public family<SpriteNode> command_effect_Image = null!;
     public family<SpriteNode> hit_effect_Image = null!;
     public sprite_script command_effect_sprite_script = null!;
@@ -27,6 +33,21 @@ public sealed partial class damage_num_script : play_component
     public Label heal_num_Text => heal_num.label;
 
     bool shows_critical => color_G < 0.8f;
+
+    /// <summary>
+    /// The first blows of a fight show the combo and numbers whose letters the village never showed, and the frame would wait
+    /// for them: every letter that they may show is made as the fight begins, and held until it shows or the party leaves.
+    /// </summary>
+    public void numbers_ready()
+    {
+        var characters = number_text.characters;
+        for (var n = 0; n < numbers_ahead.Length; n++)
+            numbers_ahead[n].Text = n % 2 == 0 ? characters[..(characters.Length / 2)] : characters[(characters.Length / 2)..];
+        (player_act.combo_lines_ahead[0].Text, player_act.combo_lines_ahead[1].Text) = (Texts.Get("fight/combo", 12345), Texts.Get("fight/combo", 67890));
+        Runtime.Current.PrepareAhead(numbers_ahead_obj, numbers_set);
+    }
+
+    public static void numbers_release() => Runtime.Current.Host.PrepareAhead(numbers_set, []);
 
     /// <summary>The hero strikes. With every slot in flight, the blow lands unseen.</summary>
     public void damage_num_show()

@@ -24,6 +24,15 @@ sealed class floating_number_layout : layout
         numbers.damage_num = new(1, 7, _ => number(frame, 0xffe300, style.Size));
         numbers.player_num = number(frame, 0xff4a4a, 52);
         numbers.heal_num = number(frame, 0x7cf060, 48);
+
+        // Never shown: a number of each size, beside the combo's line, whose letters are made as a fight begins.
+        numbers.numbers_ahead_obj = kit.group(scene.effect_layer);
+        numbers.numbers_ahead_obj.Active = false;
+        var ahead = kit.group(numbers.numbers_ahead_obj, 0, frame_y);
+        // Half of the characters each, in a box that holds them at their size: a label shrinks a text too long for its box.
+        floating_number[] kinds = [numbers.friend_num[1], numbers.summon_num, numbers.pet_dragon_num, numbers.damage_num[1], numbers.player_num, numbers.heal_num];
+        numbers.numbers_ahead = [.. kinds.Select(kind => kind.label.Style.Size).Distinct()
+            .SelectMany(size => new[] { 0, 1 }.Select(half => kit.label(ahead, 0, half * 90, 700, 90, style with { Size = size })))];
     }
 
     static floating_number number(Node frame, int color, float size) =>

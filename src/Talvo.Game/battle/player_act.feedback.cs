@@ -15,6 +15,12 @@ public sealed partial class player_act
 
     public Label combo_text_text = null!;
 
+    /// <summary>Never shown: the combo's line, readied among the fight's numbers.</summary>
+    public Label[] combo_lines_ahead = [];
+
+    /// <summary>Between the combo's largest and its rest, so that one size of its letters does for its whole pop.</summary>
+    public const float combo_ahead_scale = 1.15f;
+
     /// <summary>The word at a combo's milestone.</summary>
     public Label combo_text_2_text = null!;
 

@@ -8,6 +8,9 @@ public static class number_text
     // One for each power of 1000.
     const string units = "KMGTPEABC";
 
+    /// <summary>Every character that <see cref="of"/> may write in the shown language.</summary>
+    public static string characters => "0123456789" + Texts.Numbers.NumberDecimalSeparator + units;
+
     /// <summary>
     /// At most five characters: "9999", "12.3K", "123K", "1.23M", with the shown language's decimal mark ("12,3K" in
     /// German). Digits are dropped, never rounded.

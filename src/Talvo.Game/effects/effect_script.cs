@@ -57,6 +57,7 @@ public sealed partial class effect_script : play_component
         sword_effect_ready();
         Runtime.Current.Host.Prepare(level_up_skeleton.Sprites);
         pet_effects_ready();
+        damage_num_script.numbers_ready();
     }
 
     /// <summary>

@@ -162,6 +162,43 @@ public sealed class FightTests : play_component
         Assert.All(landscapes, quad => Assert.Contains(asked, one => one.Sprite == quad.Picture));
     }
 
+    /// <summary>
+    /// The first blows of a fight show the combo and the floating numbers, whose letters the village never showed: they are made
+    /// as the fight begins, at a size that does for each size at which they show, so that no frame of the first blows waits for
+    /// them. The combo's letters do for the whole of its pop.
+    /// </summary>
+    [Fact]
+    public void TheFightsNumbersAndCombo_AreReadiedAsItBegins()
+    {
+        var readied = new List<Quad>();
+        using var game = new HeadlessGame { ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray()) };
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
+        (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        var atTheStart = readied.ToList();
+        Assert.True(new Bot(game).PlayUntil(() => game_manager.combo_count >= 12 && damage_num_script.damage_num.Any(number => !number.idle), 20));
+
+        var shown = damage_num_script.damage_num.Where(number => !number.idle).Select(number => (number.label, scale: number.label.Scale.X))
+            .Concat([(player_act.combo_text_text, 1f), (player_act.combo_text_text, 1.3f)]).ToList();
+        foreach (var (label, scale) in shown)
+        {
+            var glyphs = Painted(label, scale).Where(quad => quad.Picture is Glyph).ToList();
+            Assert.NotEmpty(glyphs);
+            Assert.All(glyphs, quad => Assert.Contains(atTheStart, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
+        }
+
+        static Quad[] Painted(Label label, float scale)
+        {
+            var (place, size) = (label.LocalPosition, label.Scale);
+            (label.LocalPosition, label.Scale) = (new(0, 300), new(scale));
+            var list = new DrawList();
+            ScenePainter.PaintAhead(label, list);
+            (label.LocalPosition, label.Scale) = (place, size);
+            return list.Quads.ToArray();
+        }
+    }
+
     [Fact]
     public void LeavingAsABossStrikesOpensNoChallenge()
     {
