@@ -159,12 +159,27 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
             changedIn = on.Game.Clock.Frame;
     }
 
-    /// <summary>Types the text out from its first letter, in real time. The lines keep the places they have when it is whole.</summary>
+    /// <summary>
+    /// Types the text out from its first letter, in real time. The lines keep the places they have when it is whole. Its letters
+    /// come a frame or two apart, and each that is made only as it comes would hold its frame: the whole text is readied now.
+    /// </summary>
     public void Reveal()
     {
         revealStart = Time.Real;
         Changed();
+        isDrawnWhole = true;
+        try
+        {
+            Runtime.Current.Host.Ready(list => ScenePainter.PaintAhead(this, list));
+        }
+        finally
+        {
+            isDrawnWhole = false;
+        }
     }
+
+    /// <summary>While its letters are readied ahead of the typewriter.</summary>
+    bool isDrawnWhole;
 
     protected internal override void Draw(DrawList list, in Matrix3x2 toScreen, Color tint)
     {
@@ -187,7 +202,7 @@ public sealed class Label(Node parent, TextStyle style) : Graphic(parent)
                 return;
             }
         }
-        list.AddText(Layout, place, color, Revealed);
+        list.AddText(Layout, place, color, isDrawnWhole ? int.MaxValue : Revealed);
         drawn = laidOut;
     }
 

@@ -43,7 +43,8 @@ public sealed partial class damage_num_script : play_component
         var characters = number_text.characters;
         for (var n = 0; n < numbers_ahead.Length; n++)
             numbers_ahead[n].Text = n % 2 == 0 ? characters[..(characters.Length / 2)] : characters[(characters.Length / 2)..];
-        (player_act.combo_lines_ahead[0].Text, player_act.combo_lines_ahead[1].Text) = (Texts.Get("fight/combo", 12345), Texts.Get("fight/combo", 67890));
+        foreach (var (line, text) in player_act.combo_lines_ahead.Zip(player_act.combo_lines()))
+            line.Text = text;
         Runtime.Current.PrepareAhead(numbers_ahead_obj, numbers_set);
     }
 

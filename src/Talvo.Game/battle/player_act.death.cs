@@ -97,9 +97,12 @@ public sealed partial class player_act
     public void revival_ahead()
     {
         Runtime.Current.PrepareAhead(revival_line_ahead, revival_line_set);
-        Runtime.Current.Host.PrepareAhead(revival_pictures_set, revival_light_obj.Children.SelectMany(light => light.Sprites)
-            .Concat(hero.Skeleton.Rig.SpritesOf(hero.Skeleton.SkinName).Where(sprite => revival_shows.Contains(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..]))));
+        Runtime.Current.Host.PrepareAhead(revival_pictures_set, revival_light_obj.Children.SelectMany(light => light.Sprites).Concat(hero_faces_and_swing()));
     }
+
+    /// <summary>His attachments of <see cref="revival_shows"/>, in the skin that he wears.</summary>
+    public IEnumerable<Sprite> hero_faces_and_swing() =>
+        hero.Skeleton.Rig.SpritesOf(hero.Skeleton.SkinName).Where(sprite => revival_shows.Contains(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..]));
 
     public static void revival_ahead_release()
     {

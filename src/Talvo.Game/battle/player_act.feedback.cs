@@ -18,6 +18,13 @@ public sealed partial class player_act
     /// <summary>Never shown: the combo's line, readied among the fight's numbers.</summary>
     public Label[] combo_lines_ahead = [];
 
+    /// <summary>
+    /// What the combo's line may say in a fight, one line each: the combo, with all ten digits over two, and the words of the
+    /// first prompt and of a miss.
+    /// </summary>
+    public static string[] combo_lines() => [Texts.Get("fight/combo", 12345), Texts.Get("fight/combo", 67890),
+        Texts.Get("fight/start"), Texts.Get("fight/miss"), Texts.Get("fight/miss_in_auto_play")];
+
     /// <summary>Between the combo's largest and its rest, so that one size of its letters does for its whole pop.</summary>
     public const float combo_ahead_scale = 1.15f;
 

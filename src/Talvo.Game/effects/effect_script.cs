@@ -25,12 +25,13 @@ public sealed partial class effect_script : play_component
 
     /// <summary>
     /// What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura, the
-    /// prompts in both looks, and what a kill drops. Those of the look that a fever or the walk to a boss hides would otherwise
+    /// prompts in both looks, and what a kill drops and sprays. Those of the look that a fever or the walk to a boss hides would otherwise
     /// give their room to a new theme's, and be missed as the fever ends.
     /// </summary>
     Sprite[] blow_sprites => field ??= [.. sword_effect_sprite_script.SelectMany(table => table.sprite_img),
         .. damage_num_script.hit_effect_sprite_script.sprite_img, .. damage_num_script.command_effect_sprite_script.sprite_img,
-        .. fever_effect_sprite_script.sprite_img, .. player_act.prompt_sprites, .. gold_get_script.kill_drop_sprites];
+        .. fever_effect_sprite_script.sprite_img, .. player_act.prompt_sprites, .. gold_get_script.kill_drop_sprites,
+        .. FX_blood_normal.Concat(FX_blood).Concat(FX_blood_second).SelectMany(spray => spray.Sprites).Distinct()];
 
     static Figure player_obj => scene.cast.hero;
 
@@ -55,7 +56,8 @@ public sealed partial class effect_script : play_component
         // The first blow may kill, and its drop shows in the same frame; before it, the first wave opens with a hit's flash and
         // the prompts', which would otherwise be the first of what blows show to be made.
         sword_effect_ready();
-        Runtime.Current.Host.Prepare(level_up_skeleton.Sprites);
+        // The level's banner, and the hero's faces and the whirl of his swings, which the village did not show.
+        Runtime.Current.Host.Prepare(level_up_skeleton.Sprites.Concat(player_act.hero_faces_and_swing()));
         pet_effects_ready();
         damage_num_script.numbers_ready();
     }

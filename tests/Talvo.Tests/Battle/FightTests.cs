@@ -163,9 +163,9 @@ public sealed class FightTests : play_component
     }
 
     /// <summary>
-    /// The first blows of a fight show the combo and the floating numbers, whose letters the village never showed: they are made
-    /// as the fight begins, at a size that does for each size at which they show, so that no frame of the first blows waits for
-    /// them. The combo's letters do for the whole of its pop.
+    /// The first blows of a fight show the combo and the floating numbers, whose letters the village never showed, and the combo's
+    /// line says the first prompt's word and a miss's: they are made as the fight begins, at a size that does for each size at
+    /// which they show, so that no frame of the first blows waits for them. The combo's letters do for the whole of its pop.
     /// </summary>
     [Fact]
     public void TheFightsNumbersAndCombo_AreReadiedAsItBegins()
@@ -179,22 +179,24 @@ public sealed class FightTests : play_component
         var atTheStart = readied.ToList();
         Assert.True(new Bot(game).PlayUntil(() => game_manager.combo_count >= 12 && damage_num_script.damage_num.Any(number => !number.idle), 20));
 
-        var shown = damage_num_script.damage_num.Where(number => !number.idle).Select(number => (number.label, scale: number.label.Scale.X))
-            .Concat([(player_act.combo_text_text, 1f), (player_act.combo_text_text, 1.3f)]).ToList();
-        foreach (var (label, scale) in shown)
+        var combo = player_act.combo_text_text;
+        var shown = damage_num_script.damage_num.Where(number => !number.idle).Select(number => (number.label, scale: number.label.Scale.X, number.label.Text))
+            .Concat(new[] { combo.Text, Texts.Get("fight/start"), Texts.Get("fight/miss"), Texts.Get("fight/miss_in_auto_play") }
+                .SelectMany(text => new[] { (combo, 1f, text), (combo, 1.3f, text) })).ToList();
+        foreach (var (label, scale, text) in shown)
         {
-            var glyphs = Painted(label, scale).Where(quad => quad.Picture is Glyph).ToList();
+            var glyphs = Painted(label, scale, text).Where(quad => quad.Picture is Glyph).ToList();
             Assert.NotEmpty(glyphs);
             Assert.All(glyphs, quad => Assert.Contains(atTheStart, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
         }
 
-        static Quad[] Painted(Label label, float scale)
+        static Quad[] Painted(Label label, float scale, string text)
         {
-            var (place, size) = (label.LocalPosition, label.Scale);
-            (label.LocalPosition, label.Scale) = (new(0, 300), new(scale));
+            var (place, size, was) = (label.LocalPosition, label.Scale, label.Text);
+            (label.LocalPosition, label.Scale, label.Text) = (new(0, 300), new(scale), text);
             var list = new DrawList();
             ScenePainter.PaintAhead(label, list);
-            (label.LocalPosition, label.Scale) = (place, size);
+            (label.LocalPosition, label.Scale, label.Text) = (place, size, was);
             return list.Quads.ToArray();
         }
     }
@@ -305,8 +307,9 @@ public sealed class FightTests : play_component
     }
 
     /// <summary>
-    /// A kill's coins and iron show in the frame that the monster falls, and the first blow of a fight may be a kill: they are
-    /// asked for as the fight opens and with the blows after, within the two seconds that the host holds what is asked for.
+    /// A kill's coins and iron, and the sprays of its blows, show in the frame that the monster falls, and the first blow of a fight
+    /// may be a kill, swung with a whirl of the blade and a fierce look that the village never showed: they are asked for as the
+    /// fight opens and with the blows after, within the two seconds that the host holds what is asked for.
     /// </summary>
     [Fact]
     public void TheFirstKillsDropWasAskedForBeforeItFalls()
@@ -317,7 +320,7 @@ public sealed class FightTests : play_component
         game.Prepared = (sprite, _) => asked[sprite.Name] = game.Frames;
         game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAT_ATK 2000000000\nstore STAGE_NUM 2\nboot");
         Assert.True(new Bot(game).PlayUntil(() => gold_get_script.gold_obj.Any(coin => coin.Active), 60));
-        Assert.All(["loot/gold", "loot/iron"], drop => Assert.InRange(game.Frames - asked.GetValueOrDefault(drop, long.MinValue / 2), 1, hold));
+        Assert.All(["loot/gold", "loot/iron", "particle/drop", "particle/star", "particle/ring", "particle/puff", "particle/splash", "hero/base/whirl", "hero/base/eyes_fierce"], drop => Assert.InRange(game.Frames - asked.GetValueOrDefault(drop, long.MinValue / 2), 1, hold));
     }
 
     [Fact]

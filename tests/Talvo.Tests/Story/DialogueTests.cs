@@ -1,4 +1,5 @@
 using Talvo.Dev;
+using Talvo.Engine;
 using Talvo.Game;
 
 namespace Talvo.Tests;
@@ -27,6 +28,33 @@ public class DialogueTests : play_component
         game.Click(event_script.event_next_btn);
         game.Wait(2);
         Assert.Equal("", event_script.event_text_left.Text);
+    }
+
+    [Fact]
+    public void ALinesLettersAreAllReadiedAsItBeginsToAppear()
+    {
+        using var game = StoryPlayer.Open(stage: 100);
+        game.Until(() => event_script.event_next_btn.Shown, 10);
+        var readied = new List<Quad>();
+        game.IsReady = list =>
+        {
+            readied.AddRange(list.Quads.ToArray());
+            return true;
+        };
+        game.Click(event_script.event_next_btn);
+        game.Until(() => Typing() is not null, 10);
+        var line = Typing()!;
+        var atItsStart = readied.ToList();
+        game.Until(() => line.Revealed >= line.Text.Length, 10);
+
+        var list = new DrawList();
+        ScenePainter.PaintAhead(line, list);
+        var letters = list.Quads.ToArray().Where(quad => quad.Picture is Glyph).ToList();
+        Assert.True(letters.Count > 20);
+        Assert.All(letters, quad => Assert.Contains(atItsStart, ahead => ahead.Picture == quad.Picture && ahead.Detail == quad.Detail));
+
+        static Label? Typing() => new[] { event_script.event_text_left, event_script.event_text_right }
+            .FirstOrDefault(label => label.Text.Length > 0 && label.Revealed < label.Text.Length);
     }
 
     [Fact]
