@@ -20,7 +20,11 @@ public sealed partial class home_ui_script
         option_script.cloud_save_pop_obj, option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj,
         shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj, shop_script.consumables_pop_gold, shop_script.consumables_pop_iron,
         dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop,
-        treasure_script.treasure_get_pop_obj, treasure_script.treasure_upgrade_pop_obj, dark_no_pop_obj, end_pop_obj];
+        treasure_script.treasure_get_pop_obj, treasure_script.treasure_upgrade_pop_obj, dark_no_pop_obj, end_pop_obj,
+        .. service_screens_ahead];
+
+    /// <summary>The game services' screens, which open from the options for a player who is signed in, and only then are readied.</summary>
+    Node[] service_screens_ahead => field ??= [service_screens.achievements_pop_obj, service_screens.ranking_pop_obj, service_screens.saved_games_pop_obj];
 
     /// <summary>The language that the options are readied in away from the village, where they open over a fight.</summary>
     string options_ready_in = "";
@@ -59,6 +63,8 @@ public sealed partial class home_ui_script
         if (pop_up.Shown)
             return;
         pop_ups_readied++;
+        if (!Runtime.Current.Services.SignedIn && service_screens_ahead.Contains(pop_up))
+            return;
         fill_ahead(pop_up);
         Runtime.Current.PrepareAhead(pop_up, set);
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
@@ -99,6 +105,10 @@ public sealed partial class home_ui_script
             shop_script.exchange_texts_ahead(2);
         else if (pop_up == dark_shop_script.dark_buy_pop)
             dark_shop_script.buy_question_ahead();
+        else if (pop_up == service_screens.achievements_pop_obj)
+            service_screens.achievements_fill();
+        else if (pop_up == service_screens.ranking_pop_obj)
+            service_screens.ranking_fill();
     }
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";

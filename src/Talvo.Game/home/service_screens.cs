@@ -17,16 +17,26 @@ public sealed class service_screens : play_component
 
     public void ranking_show()
     {
-        if (!try_open(ranking_pop_obj))
-            return;
+        if (try_open(ranking_pop_obj))
+            ranking_fill();
+    }
+
+    /// <summary>Writes the best score of each leaderboard: as it opens, and as it is readied ahead.</summary>
+    public void ranking_fill()
+    {
         foreach (var (leaderboard, label) in score_text)
             label.Text = services.BestScore(leaderboard) is { } score ? $"{score}" : Texts.Get("services/no_score");
     }
 
     public void achievements_show()
     {
-        if (!try_open(achievements_pop_obj))
-            return;
+        if (try_open(achievements_pop_obj))
+            achievements_fill();
+    }
+
+    /// <summary>Marks each achievement as unlocked or not, and counts them: as it opens, and as it is readied ahead.</summary>
+    public void achievements_fill()
+    {
         foreach (var (id, (row, mark)) in achievement_rows)
             (row.Tint, mark.Sprite) = services.IsUnlocked(id) ? (Color.White, mark_sprites[1]) : (Color.Grey(0.65f), mark_sprites[0]);
         achievements_count_text.Text = Texts.Get("services/unlocked", achievement_rows.Keys.Count(services.IsUnlocked), achievement_rows.Count);

@@ -133,6 +133,51 @@ public class LanguageChangeTests : play_component
         }
     }
 
+    /// <summary>
+    /// The game services' screens open from the options, each with a page of new letters in a new language: for a player who
+    /// is signed in they are readied with the village's pop-ups, with what they fill as they open; for one who is not, never.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_services_screens_are_readied_in_a_new_language_for_a_player_who_is_signed_in(bool signedIn)
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        game.Boot();
+        if (!signedIn)
+            option_script.services_log_out_click();
+        game.Wait(0.5);
+        Assert.Equal(signedIn, game.Runtime.Services.SignedIn);
+        HashSet<Glyph> readied = [];
+        game.ReadiedAhead = (_, list) => readied.UnionWith(Letters(list));
+        ChooseKorean();
+        game.Wait(5);
+        // Signed in only now, to see what a screen would show.
+        option_script.services_log_in_click();
+        game.Frame();
+
+        (Action Open, Node Part)[] screens = [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
+        foreach (var (open, part) in screens)
+        {
+            home_ui_script.option_click();
+            open();
+            game.Frame();
+            Assert.True(part.Shown);
+            var shown = new DrawList();
+            ScenePainter.PaintAhead(part, shown);
+            var letters = Letters(shown);
+            Assert.NotEmpty(letters);
+            if (signedIn)
+                Assert.Subset(readied, letters);
+            else
+                Assert.False(letters.IsSubsetOf(readied));
+            service_screens.close_click();
+            home_ui_script.option_pop_close();
+            game.Frame();
+        }
+    }
+
     /// <summary>Each opens as a player opens it, and is closed again; its part is what it shows.</summary>
     static (Action Open, Action Close, Func<Node> Part) PopUp(string name) => name switch
     {
