@@ -55,8 +55,8 @@ sealed class battle_layout : layout
         // Never shown: where the combo's line stands, what getting up again will say there, for its letters to be made ahead.
         player_act.revival_line_ahead = text(combo_y, shout, kit.gold).keyed(player_act.revival_line);
         player_act.revival_line_ahead.Active = false;
-        // Among the fight's numbers made ahead: its letters, a line of what it may say each, downwards from its own place so that all
-        // lie on the screen, at a size between those that its pop shows.
+        // Among the fight's numbers made ahead: its letters, a line of what it may say each, downwards from its own place so
+        // that all lie on the screen, at a size between those that its pop shows.
         player_act.combo_lines_ahead = [.. player_act.combo_lines().Select((_, line) => kit.label(damage_num_script.numbers_ahead_obj, 0, combo_y - 110 * line, 540, 110, shout, kit.gold))];
         foreach (var line in player_act.combo_lines_ahead)
             (line.Rotation, line.Scale) = (4, new(player_act.combo_ahead_scale));

@@ -25,8 +25,8 @@ public sealed partial class effect_script : play_component
 
     /// <summary>
     /// What blows show again and again: the slashes, the sparks where they land, the flash of a right tap, the fever's aura, the
-    /// prompts in both looks, and what a kill drops and sprays. Those of the look that a fever or the walk to a boss hides would otherwise
-    /// give their room to a new theme's, and be missed as the fever ends.
+    /// prompts in both looks, and what a kill drops and sprays. Those of the look that a fever or the walk to a boss hides would
+    /// otherwise give their room to a new theme's, and be missed as the fever ends.
     /// </summary>
     Sprite[] blow_sprites => field ??= [.. sword_effect_sprite_script.SelectMany(table => table.sprite_img),
         .. damage_num_script.hit_effect_sprite_script.sprite_img, .. damage_num_script.command_effect_sprite_script.sprite_img,
@@ -42,6 +42,10 @@ public sealed partial class effect_script : play_component
             sword_effect_ready();
             // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
             Runtime.Current.Host.Prepare(summon_script.equipped_figure());
+            // So are the numbers' letters that have not flown for a while, and the level's banner, once a new theme's scenery
+            // has taken their room.
+            Runtime.Current.Host.Prepare(level_up_skeleton.Sprites);
+            damage_num_script.numbers_ready();
         }
         var slots = sword_effect_obj[kind];
         var slot = slots[1].Alpha == 0 ? slots[1] : slots[2].Alpha == 0 ? slots[2] : slots[3];
