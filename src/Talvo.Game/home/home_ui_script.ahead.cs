@@ -10,6 +10,9 @@ public sealed partial class home_ui_script
     int pop_ups_readied;
     string ahead_language = "";
 
+    /// <summary>Whether the player was signed in to the game services when the services' screens were last in turn.</summary>
+    bool ahead_signed_in;
+
     /// <summary>
     /// Those that a player in the village opens first, first; then the questions and notices that they or the village open,
     /// which show as many new letters in a new language as a building's pop-up does.
@@ -41,6 +44,12 @@ public sealed partial class home_ui_script
             (ahead_language, pop_ups_readied, fight_questions_readied) = (Texts.Language, 0, 0);
             return;
         }
+        // A player who signs in or out has the services' screens readied, or let go, in their turn again.
+        if (ahead_signed_in != Runtime.Current.Services.SignedIn)
+        {
+            ahead_signed_in = Runtime.Current.Services.SignedIn;
+            pop_ups_readied = Math.Min(pop_ups_readied, Array.IndexOf(pop_ups_ahead, service_screens_ahead[0]));
+        }
         // Of these, only the options open away from the village, so what was readied for the others gives its place to the
         // road's pictures; they are readied again on the way back.
         if (!in_village)
@@ -64,7 +73,10 @@ public sealed partial class home_ui_script
             return;
         pop_ups_readied++;
         if (!Runtime.Current.Services.SignedIn && service_screens_ahead.Contains(pop_up))
+        {
+            Runtime.Current.Host.PrepareAhead(set, []);
             return;
+        }
         fill_ahead(pop_up);
         Runtime.Current.PrepareAhead(pop_up, set);
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.

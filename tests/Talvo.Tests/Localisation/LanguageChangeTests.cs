@@ -135,27 +135,33 @@ public class LanguageChangeTests : play_component
 
     /// <summary>
     /// The game services' screens open from the options, each with a page of new letters in a new language: for a player who
-    /// is signed in they are readied with the village's pop-ups, with what they fill as they open; for one who is not, never.
+    /// is signed in they are readied with the village's pop-ups, with what they fill as they open, and for one who signs in
+    /// afterwards, soon after; for one who is not, never.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_services_screens_are_readied_in_a_new_language_for_a_player_who_is_signed_in(bool signedIn)
+    [InlineData("signed in")]
+    [InlineData("signed out")]
+    [InlineData("signed in afterwards")]
+    public void The_services_screens_are_readied_in_a_new_language_for_a_player_who_is_signed_in(string player)
     {
         using var game = new HeadlessGame();
         SavedGame.AtStage(game.Store, 600);
         game.Boot();
-        if (!signedIn)
+        if (player != "signed in")
             option_script.services_log_out_click();
         game.Wait(0.5);
-        Assert.Equal(signedIn, game.Runtime.Services.SignedIn);
+        Assert.Equal(player == "signed in", game.Runtime.Services.SignedIn);
         HashSet<Glyph> readied = [];
         game.ReadiedAhead = (_, list) => readied.UnionWith(Letters(list));
         ChooseKorean();
         game.Wait(5);
-        // Signed in only now, to see what a screen would show.
+        // Signed in now, to see what a screen would show; what this readies comes after what is looked at, but for the player who
+        // signs in afterwards.
+        var before = readied.ToHashSet();
         option_script.services_log_in_click();
-        game.Frame();
+        game.Wait(0.5);
+        var seen = player == "signed in afterwards" ? readied : before;
+        game.ReadiedAhead = null;
 
         (Action Open, Node Part)[] screens = [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
         foreach (var (open, part) in screens)
@@ -168,10 +174,10 @@ public class LanguageChangeTests : play_component
             ScenePainter.PaintAhead(part, shown);
             var letters = Letters(shown);
             Assert.NotEmpty(letters);
-            if (signedIn)
-                Assert.Subset(readied, letters);
+            if (player != "signed out")
+                Assert.Subset(seen, letters);
             else
-                Assert.False(letters.IsSubsetOf(readied));
+                Assert.False(letters.IsSubsetOf(seen));
             service_screens.close_click();
             home_ui_script.option_pop_close();
             game.Frame();
