@@ -18,7 +18,7 @@ public sealed partial class damage_num_script : play_component
     public Node numbers_ahead_obj = null!;
     public Label[] numbers_ahead = [];
 
-    public const string numbers_set = "the fight's numbers";
+    const string numbers_set = "the fight's numbers";
 
     public family<SpriteNode> command_effect_Image = null!;
     public family<SpriteNode> hit_effect_Image = null!;
@@ -36,8 +36,7 @@ public sealed partial class damage_num_script : play_component
 
     /// <summary>
     /// The first blows of a fight show the combo and numbers whose letters the village never showed, and the frame would wait
-    /// for them: every letter that they may show is made as the fight begins, and readied again while strikes go on, until the
-    /// party leaves.
+    /// for them: every letter that they may show is made as the fight begins, and held until it shows or the party leaves.
     /// </summary>
     public void numbers_ready()
     {

@@ -42,10 +42,6 @@ public sealed partial class effect_script : play_component
             sword_effect_ready();
             // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
             Runtime.Current.Host.Prepare(summon_script.equipped_figure());
-            // So are the numbers' letters that have not flown for a while, and the level's banner, once a new theme's scenery
-            // has taken their room.
-            Runtime.Current.Host.Prepare(level_up_skeleton.Sprites);
-            damage_num_script.numbers_ready();
         }
         var slots = sword_effect_obj[kind];
         var slot = slots[1].Alpha == 0 ? slots[1] : slots[2].Alpha == 0 ? slots[2] : slots[3];

@@ -294,29 +294,6 @@ public sealed class FightTests : play_component
         Assert.DoesNotContain(usual, name => game.Frames - asked.GetValueOrDefault(name, long.MinValue / 2) > hold);
     }
 
-    /// <summary>
-    /// Through a long fight the floating numbers show some of their letters seldom, and the level's banner only at a level: a
-    /// new theme's scenery would take the room of those not shown of late, so they are readied again while strikes go on,
-    /// within the two seconds that the host holds what is asked for.
-    /// </summary>
-    [Fact]
-    public void TheNumbersAndTheLevelsBannerAreReadiedAgainThroughALongFight()
-    {
-        const long hold = 2 * 60;
-        using var game = AtEndlessBoss();
-        var (numbers, asked) = (new List<long>(), new Dictionary<Sprite, long>());
-        game.ReadiedAhead = (set, _) =>
-        {
-            if (set == damage_num_script.numbers_set)
-                numbers.Add(game.Frames);
-        };
-        game.Prepared = (sprite, _) => asked[sprite] = game.Frames;
-        Assert.False(new Bot(game).PlayUntil(() => false, 15));
-        Assert.NotEmpty(numbers);
-        Assert.InRange(game.Frames - numbers.Last(), 0, hold);
-        Assert.All(effect_script.level_up_skeleton.Sprites, sprite => Assert.InRange(game.Frames - asked.GetValueOrDefault(sprite, long.MinValue / 2), 0, hold));
-    }
-
     [Fact]
     public void AutoPlayStaysStoppedAfterAHitAndRestartsAfterADeath()
     {
