@@ -21,6 +21,14 @@ public class LanguageChangeTests : play_component
         return Letters(list);
     }
 
+    /// <summary>The letters that a part shows as it stands, drawn as the host readies it ahead.</summary>
+    static HashSet<Glyph> LettersShownBy(Node part)
+    {
+        var list = new DrawList();
+        ScenePainter.PaintAhead(part, list);
+        return Letters(list);
+    }
+
     static void ChooseKorean() => text_script.language_set(language.complete.Single(entry => entry.tag == "ko").button_id);
 
     [Fact]
@@ -123,9 +131,7 @@ public class LanguageChangeTests : play_component
             open();
             game.Frame();
             Assert.True(part.Shown);
-            var shown = new DrawList();
-            ScenePainter.PaintAhead(part, shown);
-            var letters = Letters(shown);
+            var letters = LettersShownBy(part);
             Assert.NotEmpty(letters);
             Assert.Subset(readied, letters);
             close();
@@ -170,9 +176,7 @@ public class LanguageChangeTests : play_component
             open();
             game.Frame();
             Assert.True(part.Shown);
-            var shown = new DrawList();
-            ScenePainter.PaintAhead(part, shown);
-            var letters = Letters(shown);
+            var letters = LettersShownBy(part);
             Assert.NotEmpty(letters);
             if (player != "signed out")
                 Assert.Subset(seen, letters);
@@ -229,9 +233,7 @@ public class LanguageChangeTests : play_component
         {
             open();
             game.Frame();
-            var shown = new DrawList();
-            ScenePainter.PaintAhead(part(), shown);
-            return Letters(shown);
+            return LettersShownBy(part());
         }
         // Its texts were last filled in English.
         var english = Opened();
