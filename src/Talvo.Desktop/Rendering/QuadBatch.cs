@@ -10,7 +10,7 @@ namespace Talvo.Desktop;
 /// Such a renderer also fills nothing until it is handed what it was sent, and then fills it on threads of its own; so the
 /// first part of the frame is handed over early, to be filled while the rest is still being sent.
 /// </summary>
-sealed class QuadBatch(GraphicsDevice device) : IDisposable
+sealed class QuadBatch : IDisposable
 {
     const int MostQuads = 2048;
 
@@ -22,13 +22,24 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 
     static readonly short[] Corners = [0, 1, 2, 2, 1, 3];
 
+    readonly GraphicsDevice device;
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4 * MostQuads];
     readonly short[] indices = [.. Enumerable.Range(0, 6 * MostQuads).Select(index => (short)(index / 6 * 4 + Corners[index % 6]))];
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    readonly SpriteEffect plain = new(device);
+    readonly SpriteEffect plain;
 
     // Fog mixes every colour with one other and leaves alpha alone, which is just what a hit tint does.
-    readonly BasicEffect fogged = new(device) { TextureEnabled = true, VertexColorEnabled = true, FogEnabled = true };
+    readonly BasicEffect fogged;
+
+    /// <summary>
+    /// A software renderer compiles a shader's pixel code anew for each kind of texture that it samples, by whether each side
+    /// is a power of two, the first time that it draws one: 17–53 ms a kind where it has not kept the code from an earlier run,
+    /// and pages come in every kind, so that the first hit tint on a square page, for one, came as late as a story's first
+    /// line and held its frame. Each kind is drawn once with each way of drawing, unseen, one a frame from the second frame
+    /// on, while the first screen shows.
+    /// </summary>
+    readonly Queue<(Texture2D Texture, bool IsFogged)> unwarmed;
+    long frames;
 
     readonly RunPlan<State> plan = new();
     VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
@@ -41,6 +52,15 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     Added[] added = new Added[MostQuads];
     int addedCount;
     Letterbox letterbox;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        plain = new(device);
+        fogged = new(device) { TextureEnabled = true, VertexColorEnabled = true, FogEnabled = true };
+        Texture2D[] kinds = [new(device, 1, 1), new(device, 3, 1), new(device, 1, 3), new(device, 3, 3)];
+        unwarmed = new(kinds.SelectMany(kind => new[] { (kind, false), (kind, true) }));
+    }
 
     public void Begin(Letterbox placed)
     {
@@ -95,10 +115,28 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         frameArea = 0;
         Array.Clear(added, 0, addedCount);
         addedCount = 0;
+        if (++frames >= 2 && unwarmed.TryDequeue(out var kind))
+            Warm(kind.Texture, kind.IsFogged);
+    }
+
+    /// <summary>Draws a corner pixel with clear colour, which leaves it as it is: with premultiplied colours, nothing is added.</summary>
+    void Warm(Texture2D texture, bool isFogged)
+    {
+        device.ScissorRectangle = new(0, 0, 1, 1);
+        (isFogged ? Fog(new(0, 0, 0, 1), 1) : plain).CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture;
+        for (var corner = 0; corner < 4; corner++)
+            vertices[corner] = new(new(corner % 2, corner / 2, 0), Xna.Color.Transparent, new(corner % 2, corner / 2));
+        var count = 1;
+        Draw(ref count);
+        if (unwarmed.Count == 0 || unwarmed.Peek().Texture != texture)
+            texture.Dispose();
     }
 
     public void Dispose()
     {
+        foreach (var texture in unwarmed.Select(kind => kind.Texture).Distinct())
+            texture.Dispose();
         clipped.Dispose();
         plain.Dispose();
         fogged.Dispose();

@@ -13,7 +13,6 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     readonly Atlas atlas = new(device);
     readonly QuadBatch batch = new(device);
     int heldFrames;
-    long paintedFrames;
 
     // Each quad's raster as the list's last request found it.
     Raster?[] found = new Raster?[1024];
@@ -60,9 +59,6 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
             if ((isFound ? found[index] : cache.Use(quads[index])) is { } raster)
                 batch.Add(quads[index], raster);
 
-        // A driver compiles a shader when it is first used. Better on the title screen, unseen, than at the first blow.
-        if (++paintedFrames == 2 && List.Quads is [.., var last] && cache.Use(last) is { } any)
-            batch.Add(last with { Tint = Color.Clear, HitTint = Color.White }, any);
         batch.End();
     }
 
