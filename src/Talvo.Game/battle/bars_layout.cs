@@ -39,6 +39,12 @@ sealed class bars_layout : layout
         ui.damage_bar_warning_Image = kit.image(front, "ui/fill_red", exp_x, exp_y, 234, 20).transparent();
         kit.icon(front, "icon/skull", 32, exp_y, 28);
 
+        // Never shown: the bars' texts in each of their styles, with every character that their numbers may show.
+        ui.bars_ahead_obj = kit.group(front);
+        ui.bars_ahead_obj.Active = false;
+        ui.bars_ahead = [kit.label(ui.bars_ahead_obj, 0, hp_y, 700, 28, small), kit.label(ui.bars_ahead_obj, 0, exp_y, 700, 24, small with { Size = 16 }),
+            kit.label(ui.bars_ahead_obj, 0, 62, 700, 24, small with { Size = 17, Outline = 2 })];
+
         ui.bg_alert_Image = kit.fill(scene.effect_layer, "ui/alert", 0, 0, kit.screen).transparent();
         ui.bg_black_skill_renderer = new(scene.Camera, "ui/skill_dark") { Size = new(1100, 1900), Z = 0.5f, Alpha = 0 };
     }

@@ -39,6 +39,10 @@ public sealed partial class battle_ui_script : play_component
     public Label hp_monster_text_p_Text = null!;
     public Image player_face_Image = null!;
 
+    /// <summary>Never shown: the bars' texts, for their letters to be made ahead (<see cref="bars_ahead_fill"/>).</summary>
+    public Node bars_ahead_obj = null!;
+    public Label[] bars_ahead = [];
+
     string portrait_skin = "";
 
     protected override void Start()
@@ -169,6 +173,18 @@ public sealed partial class battle_ui_script : play_component
     }
 
     static decimal share(decimal part, decimal whole, decimal least) => part <= 0 ? least : part >= whole ? 1 : Math.Max(least, part / whole);
+
+    /// <summary>
+    /// The opponent's bar shows his level and health in the very frames that the party sets out in, too soon for letters made
+    /// then, and the village shows only the hero's: the village readies every character that the bars' numbers may show, in the
+    /// shown language, in each of their styles.
+    /// </summary>
+    public void bars_ahead_fill()
+    {
+        var characters = number_text.characters;
+        bars_ahead[0].Text = bars_ahead[1].Text = amount_text(characters[..10], characters[10..]) + percent_text(1) + Texts.Get("bars/unknown_amount");
+        bars_ahead[2].Text = Texts.Get("bars/monster_level", characters[..10]);
+    }
 
     static string percent_text(decimal share) => Texts.Get("bars/percent", (int)(share * 100));
 

@@ -14,10 +14,11 @@ public sealed partial class home_ui_script
     bool ahead_signed_in;
 
     /// <summary>
-    /// Those that a player in the village opens first, first; then the questions and notices that they or the village open,
-    /// which show as many new letters in a new language as a building's pop-up does.
+    /// The bars' numbers, which setting out shows at once; those that a player in the village opens first, first; then the
+    /// questions and notices that they or the village open, which show as many new letters in a new language as a building's
+    /// pop-up does.
     /// </summary>
-    Node[] pop_ups_ahead => field ??= [weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
+    Node[] pop_ups_ahead => field ??= [battle_ui_script.bars_ahead_obj, weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
         dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
         sword_script.weapon_upgrade_pop, stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop,
         option_script.cloud_save_pop_obj, option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj,
@@ -121,6 +122,8 @@ public sealed partial class home_ui_script
             service_screens.achievements_fill();
         else if (pop_up == service_screens.ranking_pop_obj)
             service_screens.ranking_fill();
+        else if (pop_up == battle_ui_script.bars_ahead_obj)
+            battle_ui_script.bars_ahead_fill();
     }
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";

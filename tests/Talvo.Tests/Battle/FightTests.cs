@@ -184,21 +184,40 @@ public sealed class FightTests : play_component
             .Concat(new[] { combo.Text, Texts.Get("fight/start"), Texts.Get("fight/miss"), Texts.Get("fight/miss_in_auto_play") }
                 .SelectMany(text => new[] { (combo, 1f, text), (combo, 1.3f, text) })).ToList();
         foreach (var (label, scale, text) in shown)
-        {
-            var glyphs = Painted(label, scale, text).Where(quad => quad.Picture is Glyph).ToList();
-            Assert.NotEmpty(glyphs);
-            Assert.All(glyphs, quad => Assert.Contains(atTheStart, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
-        }
+            AssertLettersReadied(atTheStart, label, text, scale, at: new(0, 300));
+    }
 
-        static Quad[] Painted(Label label, float scale, string text)
-        {
-            var (place, size, was) = (label.LocalPosition, label.Scale, label.Text);
-            (label.LocalPosition, label.Scale, label.Text) = (new(0, 300), new(scale), text);
-            var list = new DrawList();
-            ScenePainter.PaintAhead(label, list);
-            (label.LocalPosition, label.Scale, label.Text) = (place, size, was);
-            return list.Quads.ToArray();
-        }
+    [Fact]
+    public void TheBarsNumbersAreReadiedInTheVillage_ForThePartyToSetOutWith()
+    {
+        var readied = new List<Quad>();
+        using var game = new HeadlessGame { ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray()) };
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
+        // German writes its amounts with a decimal comma.
+        text_script.language_set(language.complete.Single(entry => entry.tag == "de").button_id);
+        game.Wait(1);
+
+        var ui = battle_ui_script;
+        var (huge, vast) = (number_text.of(9_870_000_000_000_000m), number_text.of(5_430_000_000_000m));
+        (Label, string)[] shown = [(ui.hp_monster_text_Text, Texts.Get("bars/amount", huge, vast)), (ui.hp_monster_text_p_Text, Texts.Get("bars/percent", 26)),
+            (ui.hp_player_text_Text, Texts.Get("bars/amount", vast, huge)), (ui.exp_text_Text, Texts.Get("bars/amount", number_text.of(1_060_000_000_000_000_000m), huge)),
+            (monster_script.monster_lv_text, Texts.Get("bars/monster_level", 3802))];
+        Assert.Contains(',', huge);
+        foreach (var (label, text) in shown)
+            AssertLettersReadied(readied, label, text);
+    }
+
+    /// <summary>Every letter of the text, painted by the label at this scale, was readied at about the size at which it is drawn.</summary>
+    static void AssertLettersReadied(List<Quad> readied, Label label, string text, float scale = 1, Vector2? at = null)
+    {
+        var (place, size, was) = (label.LocalPosition, label.Scale, label.Text);
+        (label.LocalPosition, label.Scale, label.Text) = (at ?? place, new(scale), text);
+        var list = new DrawList();
+        ScenePainter.PaintAhead(label, list);
+        (label.LocalPosition, label.Scale, label.Text) = (place, size, was);
+        var glyphs = list.Quads.ToArray().Where(quad => quad.Picture is Glyph).ToList();
+        Assert.NotEmpty(glyphs);
+        Assert.All(glyphs, quad => Assert.Contains(readied, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
     }
 
     [Fact]
