@@ -33,10 +33,10 @@ sealed class QuadBatch : IDisposable
 
     /// <summary>
     /// A software renderer compiles a shader's pixel code anew for each kind of texture that it samples, by whether each side
-    /// is a power of two, the first time that it draws one: 17–53 ms a kind where it has not kept the code from an earlier run,
-    /// and pages come in every kind, so that the first hit tint on a square page, for one, came as late as a story's first
-    /// line and held its frame. Each kind is drawn once with each way of drawing, unseen, one a frame from the second frame
-    /// on, while the first screen shows.
+    /// is a power of two, the first time that it draws one: 15–53 ms a kind where it has not kept the code from an earlier run.
+    /// Square pages, strips and pages of one picture's own size are of different kinds, so that the first hit tint on a square
+    /// page, for one, came as late as a story's first line and held its frame. Each kind is drawn once with each way of
+    /// drawing, unseen, one a frame from the second frame on, while the first screen shows.
     /// </summary>
     readonly Queue<(Texture2D Texture, bool IsFogged)> unwarmed;
     long frames;
