@@ -11,6 +11,7 @@ sealed class bars_layout : layout
     const float hp_x = 140, exp_x = 137, portrait_x = 312;
 
     static readonly TextStyle small = kit.line with { Size = 19 };
+    static readonly TextStyle experience = small with { Size = 16 }, level = small with { Size = 17, Outline = 2 };
 
     public static void build()
     {
@@ -35,15 +36,15 @@ sealed class bars_layout : layout
         ui.hp_player_text_p_Text = kit.label(front, -55, hp_y, 58, 28, small with { Align = Align.Right });
         ui.hp_monster_text_Text = kit.label(front, 170, hp_y, 166, 28, small with { Align = Align.Right });
         ui.hp_monster_text_p_Text = kit.label(front, 55, hp_y, 58, 28, small with { Align = Align.Left });
-        ui.exp_text_Text = kit.label(front, -exp_x, exp_y, 220, 24, small with { Size = 16 });
+        ui.exp_text_Text = kit.label(front, -exp_x, exp_y, 220, 24, experience);
         ui.damage_bar_warning_Image = kit.image(front, "ui/fill_red", exp_x, exp_y, 234, 20).transparent();
         kit.icon(front, "icon/skull", 32, exp_y, 28);
 
         // Never shown: the bars' texts in each of their styles, with every character that their numbers may show.
         ui.bars_ahead_obj = kit.group(front);
         ui.bars_ahead_obj.Active = false;
-        ui.bars_ahead = [kit.label(ui.bars_ahead_obj, 0, hp_y, 700, 28, small), kit.label(ui.bars_ahead_obj, 0, exp_y, 700, 24, small with { Size = 16 }),
-            kit.label(ui.bars_ahead_obj, 0, 62, 700, 24, small with { Size = 17, Outline = 2 })];
+        ui.bars_ahead = [kit.label(ui.bars_ahead_obj, 0, hp_y, 700, 28, small), kit.label(ui.bars_ahead_obj, 0, exp_y, 700, 24, experience),
+            kit.label(ui.bars_ahead_obj, 0, 62, 700, 24, level)];
 
         ui.bg_alert_Image = kit.fill(scene.effect_layer, "ui/alert", 0, 0, kit.screen).transparent();
         ui.bg_black_skill_renderer = new(scene.Camera, "ui/skill_dark") { Size = new(1100, 1900), Z = 0.5f, Alpha = 0 };
@@ -52,11 +53,11 @@ sealed class bars_layout : layout
     /// <summary>A child of the group in which a unit is the canvas's again.</summary>
     static Node sheet(Node set) => new(set) { Scale = new(1 / scale) };
 
-    static Image portrait(Node parent, float x, string tile, Color level_color, out Label level)
+    static Image portrait(Node parent, float x, string tile, Color level_color, out Label level_text)
     {
         var face = kit.icon(kit.icon(parent, tile, x, 10, 84), null, 0, 0, 78);
         kit.icon(parent, "ui/frame", x, 10, 88);
-        level = kit.label(kit.image(parent, "ui/tag", x, 62, 88, 26), 0, 0, 78, 24, small with { Size = 17, Outline = 2 }, level_color);
+        level_text = kit.label(kit.image(parent, "ui/tag", x, 62, 88, 26), 0, 0, 78, 24, level, level_color);
         return face;
     }
 
