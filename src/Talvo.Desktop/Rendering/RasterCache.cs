@@ -91,6 +91,9 @@ sealed class RasterCache
     /// <summary>What creating a large raster's texture has cost of late, per pixel: a guess at first, then the dearest of recent ones.</summary>
     double layingMsPerPixel = FirstLayingGuess;
 
+    /// <summary>Whether the workers have nothing under way or queued.</summary>
+    public bool IsIdle => workers.IsIdle;
+
     public RasterCache(Action<Exception> report)
     {
         this.report = report;

@@ -27,6 +27,9 @@ sealed class RasterWorkers
     readonly SemaphoreSlim anyWork = new(0);
     readonly SemaphoreSlim pressingWork = new(0);
 
+    /// <summary>Workers that have woken for work and not yet finished it.</summary>
+    int busy;
+
     public RasterWorkers()
     {
         var (general, pressing) = Counts(Environment.ProcessorCount);
@@ -103,6 +106,9 @@ sealed class RasterWorkers
     [DllImport("libc.so.6", EntryPoint = "getpriority")]
     internal static extern int GetPriority(int which, int who);
 
+    /// <summary>Nothing is queued and no worker is at work: what was added is all done, or dropped.</summary>
+    public bool IsIdle => Volatile.Read(ref busy) == 0 && queues.All(queue => queue.IsEmpty);
+
     public void Add(Urgency urgency, Action work)
     {
         queues[(int)urgency].Enqueue(work);
@@ -119,12 +125,15 @@ sealed class RasterWorkers
         while (true)
         {
             signal.Wait();
+            // Counted before the work leaves its queue, so that it is never in neither.
+            Interlocked.Increment(ref busy);
             for (var urgency = 0; urgency <= (int)least; urgency++)
                 if (queues[urgency].TryDequeue(out var work))
                 {
                     work();
                     break;
                 }
+            Interlocked.Decrement(ref busy);
         }
     }
 }

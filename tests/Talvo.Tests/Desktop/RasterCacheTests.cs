@@ -2,8 +2,22 @@ using Talvo.Desktop;
 
 namespace Talvo.Tests;
 
-public sealed class RasterCacheTests
+public sealed class RasterCacheTests : IDisposable
 {
+    readonly List<RasterCache> caches = [];
+
+    /// <summary>
+    /// Its workers go on with what a test left them, reading drawings, after the test ends: each test waits for them, so that no
+    /// later test meets them at work.
+    /// </summary>
+    RasterCache NewCache()
+    {
+        caches.Add(new(fault => throw fault));
+        return caches[^1];
+    }
+
+    public void Dispose() => Assert.True(SpinWait.SpinUntil(() => caches.TrueForAll(cache => cache.IsIdle), TimeSpan.FromSeconds(60)));
+
     [Theory]
     [InlineData("fx/aura_3", "fx/aura_")]
     [InlineData("fx/aura_10", "fx/aura_")]
@@ -70,7 +84,7 @@ public sealed class RasterCacheTests
     [Fact]
     public void A_picture_readied_sooner_while_it_is_made_is_made_once_and_a_guess_that_found_no_room_is_made_again()
     {
-        var cache = new RasterCache(fault => throw fault);
+        var cache = NewCache();
         var (readied, guessed) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1));
         cache.PrepareAhead("pop-up", [readied]);
         // No frame has measured the room yet, so there is none for a guess.
@@ -86,7 +100,7 @@ public sealed class RasterCacheTests
     [Fact]
     public void A_set_readied_in_the_place_of_another_drops_what_is_still_being_made_only_for_the_other()
     {
-        var cache = new RasterCache(fault => throw fault);
+        var cache = NewCache();
         var (kept, dropped, added, shared) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1), Sprite.InGroup("blueprint").ElementAt(2), Sprite.InGroup("blueprint").ElementAt(3));
         cache.PrepareAhead("opponents", [kept, dropped, shared]);
         cache.PrepareAhead("other", [added, shared]);
@@ -103,7 +117,7 @@ public sealed class RasterCacheTests
     [Fact]
     public void Letting_a_left_place_go_drops_what_is_being_made_for_it_but_not_what_a_set_still_readies()
     {
-        var cache = new RasterCache(fault => throw fault);
+        var cache = NewCache();
         var (left, readied) = (Sprite.InGroup("blueprint").ElementAt(0), Sprite.InGroup("blueprint").ElementAt(1));
         cache.PrepareIfRoom(list => list.Add(left, Matrix3x2.Identity, Color.White));
         cache.PrepareAhead("pop-up", [readied]);
@@ -120,7 +134,7 @@ public sealed class RasterCacheTests
     [Fact]
     public void A_new_themes_landscapes_are_made_one_at_a_time_unless_the_screen_misses_one()
     {
-        var cache = new RasterCache(fault => throw fault);
+        var cache = NewCache();
         var landscapes = Sprite.InGroup("theme/snow").Where(sprite => sprite.Bounds.Size.X == 1750).ToList();
         cache.Prepare([.. landscapes, Sprite.InGroup("blueprint").First()], RasterWorkers.Urgency.Prepared);
         Assert.Equal((4, 5), (landscapes.Count, cache.Unprepared));
