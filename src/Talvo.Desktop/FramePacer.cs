@@ -66,7 +66,13 @@ sealed class FramePacer
         (isDrawing, hasShown) = (false, true);
         var drawn = clock!.Elapsed.TotalSeconds;
         if (!DisplayHoldsFrames)
-            SleepUntil(frameDue + pace.ShowAt(drawn - frameDue));
+        {
+            var showAt = frameDue + pace.ShowAt(drawn - frameDue);
+            // The frame is drawn, and the renderer's threads are done with it: a collection that fits before it is shown delays nothing.
+            if (!IdleCollector.IsHolding)
+                garbage.CollectIfDue(TimeSpan.FromSeconds(showAt - clock.Elapsed.TotalSeconds), mayOverrun: false);
+            SleepUntil(showAt);
+        }
         Held = TimeSpan.FromSeconds(clock.Elapsed.TotalSeconds - drawn);
     }
 
@@ -121,8 +127,14 @@ sealed class ShowingPace
     /// <summary>Two seconds of frames, for the longest of late.</summary>
     const int Remembered = 120;
 
-    /// <summary>How far past where most recent frames are drawn the steady point lies.</summary>
-    const double Margin = 0.002;
+    /// <summary>
+    /// How far past where most recent frames are drawn the steady point lies. Now and then a frame comes 4 to 8 ms later than its
+    /// neighbours without warning, where the system keeps one of a software renderer's threads off its processor for a turn, or
+    /// a pop-up's first showing waits for a picture: with the point this far past most frames, and the step that does not show,
+    /// such a frame is not seen as a stutter. A frame drawn early waits a few milliseconds longer for it, which is still sooner
+    /// than a display whose refresh holds the frames shows them.
+    /// </summary>
+    const double Margin = 0.005;
 
     /// <summary>A frame shown this much later in its sixtieth than the last leaves a gap that does not show as a stutter.</summary>
     const double Step = 0.003;
@@ -162,7 +174,8 @@ sealed class ShowingPace
 /// the next frame leaves room to wait; where none has, on a slow machine or after a late frame, it comes once the next frame
 /// could fill the room, in a wait all the same, and puts the next frame off by what it overruns instead of stopping that frame
 /// midway. The middle generation is asked for only in a wait with time for both, and while it has outgrown its room a
-/// collection waits for such a wait as long as it can; the runtime may still take it.
+/// collection waits for such a wait as long as it can; the runtime may still take it. A drawn frame's wait for its point to be
+/// shown is a wait too, but one that a collection may not overrun.
 /// </summary>
 sealed class IdleCollector
 {
@@ -180,7 +193,7 @@ sealed class IdleCollector
     /// </summary>
     const long MiddleRoom = 2 << 20;
 
-    /// <summary>Collections of the young generation alone that are timed: a wait has time for one if it has time for the longest.</summary>
+    /// <summary>Collections of each kind that are timed: a wait has time for one if it has time for the longest of its kind.</summary>
     const int CollectionsTimed = 8;
 
     /// <summary>Beyond the longest of late, for a collection that takes a little longer.</summary>
@@ -188,16 +201,16 @@ sealed class IdleCollector
 
     /// <summary>
     /// A wait this long is taken to have time for a collection, as every wait that long was before collections were timed; so is
-    /// a shorter one with time for the young generation's longest of late, but only where the middle generation is not to go too,
-    /// for collections of both come too seldom to be timed.
+    /// a shorter one with time for the longest of late of its kind, the young generation alone or with the middle one, which
+    /// comes less often and takes a little longer.
     /// </summary>
     static readonly TimeSpan Spared = TimeSpan.FromMilliseconds(8);
 
     readonly long largestRoom;
     long room;
 
-    // Until eight have been timed here, a wait needs all of what is spared, the margin with them.
-    readonly Timings young = new(Spared - Margin);
+    // Until eight of a kind have been timed here, a wait needs all of what is spared, the margin with them.
+    readonly Timings young = new(Spared - Margin), withMiddle = new(Spared - Margin);
 
     // The middle generation's bytes after the last collection of the young and middle ones, the game's or the runtime's.
     long middle;
@@ -233,37 +246,41 @@ sealed class IdleCollector
     /// </summary>
     internal static long RoomTaken(long usedBeforeItsCollection, long largest) => Math.Clamp(usedBeforeItsCollection, largest / 4, largest);
 
-    /// <summary>In a wait that has this much time left before the next frame is due, less than none where the frame is late.</summary>
-    public void CollectIfDue(TimeSpan left)
+    /// <summary>
+    /// In a wait that has this much time left before the next frame is due or the drawn one is shown, less than none where the
+    /// frame is late; one that may not overrun collects only where it has time.
+    /// </summary>
+    public void CollectIfDue(TimeSpan left, bool mayOverrun = true)
     {
         var busiest = 0L;
         foreach (var made in madeBetweenWaits)
             busiest = Math.Max(busiest, made);
-        var used = allocatedAtWait - allocatedAtCollection;
-        var withMiddle = middle > MiddleRoom;
-        var hasTime = left >= Needed(young.Longest, withMiddle);
+        // As of now: the wait before a drawn frame is shown comes after what that frame made.
+        var used = GC.GetTotalAllocatedBytes() - allocatedAtCollection;
+        var asksMiddle = middle > MiddleRoom;
+        var hasTime = left >= Needed((asksMiddle ? withMiddle : young).Longest);
         // What the start's loading left waits, as before, for a wait with time: its collection is the longest of all.
-        if (!IsDue(used, busiest, room, hasTime) || (!hasTime && used > largestRoom))
+        if (!IsDue(used, busiest, room, hasTime) || (!hasTime && (used > largestRoom || !mayOverrun)))
             return;
+        asksMiddle &= hasTime;
         var (start, middleCollections) = (Stopwatch.GetTimestamp(), GC.CollectionCount(1));
-        GC.Collect(hasTime && withMiddle ? 1 : 0, GCCollectionMode.Forced, blocking: true);
-        // Not timed: one that took the middle generation too, as asked or where the runtime's own budget for it was spent; and one
-        // of more than the largest room, as the first after the start's hold is where the loading made more, which moves what it left.
-        if (GC.CollectionCount(1) == middleCollections && used <= largestRoom)
-            young.Add(Stopwatch.GetElapsedTime(start));
+        GC.Collect(asksMiddle ? 1 : 0, GCCollectionMode.Forced, blocking: true);
+        // Timed as the kind asked for, where the runtime took no more than that; not one of more than the largest room, as the
+        // first after the start's hold is where the loading made more, which moves what it left.
+        if ((GC.CollectionCount(1) != middleCollections) == asksMiddle && used <= largestRoom)
+            (asksMiddle ? withMiddle : young).Add(Stopwatch.GetElapsedTime(start));
         (collections, allocatedAtCollection, middle) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), MiddleNow());
     }
 
     /// <summary>
-    /// The time that a wait must have left for a collection, while the young generation's alone took this long of late: never
-    /// more than was spared before they were timed, and with the middle generation just that.
+    /// The time that a wait must have left for a collection, while those of its kind took this long of late: never more than was
+    /// spared before they were timed.
     /// </summary>
-    internal static TimeSpan Needed(TimeSpan youngTook, bool withMiddle) =>
-        withMiddle || youngTook + Margin > Spared ? Spared : youngTook + Margin;
+    internal static TimeSpan Needed(TimeSpan took) => took + Margin > Spared ? Spared : took + Margin;
 
     static long MiddleNow() => GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
 
-    /// <summary>What the game's last collections of the young generation alone took.</summary>
+    /// <summary>What the game's last collections of one kind took.</summary>
     internal sealed class Timings(TimeSpan assumed)
     {
         readonly TimeSpan[] times = [.. Enumerable.Repeat(assumed, CollectionsTimed)];

@@ -18,8 +18,8 @@ public sealed class FramePacerTests
         { "short and long in turn, as with a pop-up's first showings", [.. Enumerable.Range(0, 120).Select(frame => frame % 2 == 0 ? 4.0 : 12.0)], 5.5 },
         { "anywhere from 7 to 14 ms, as while a new theme's scenery goes up", [.. Enumerable.Range(0, 120).Select(frame => 7 + 7 * new Random(frame).NextDouble())], 5.5 },
         // The first of these comes unannounced, and the steady point is all that stands between it and a stutter.
-        { "a steady fight, with a frame 5 ms longer now and then, as when a monster falls", [.. Enumerable.Range(0, 120).Select(frame => frame % 40 == 39 ? 10.2 : 5 + frame % 3 * 0.2)], 2.5 },
-        { "a steady village, then a few heavy frames as a language changes", [.. Enumerable.Range(0, 120).Select(frame => frame is >= 60 and < 66 ? 9 + frame % 2 : 4.5)], 3 },
+        { "a steady fight, with a frame 8 ms longer now and then, as when the system keeps a renderer's thread off its processor", [.. Enumerable.Range(0, 120).Select(frame => frame % 40 == 39 ? 13.2 : 5 + frame % 3 * 0.2)], 5.5 },
+        { "a steady village, then a few heavy frames as a language changes", [.. Enumerable.Range(0, 120).Select(frame => frame is >= 60 and < 66 ? 9 + frame % 2 : 4.5)], 5.5 },
     };
 
     [Theory]
@@ -80,23 +80,20 @@ public sealed class FramePacerTests
     }
 
     /// <summary>
-    /// Milliseconds that the young generation's collections alone took of late, whether the middle generation has outgrown its
-    /// room, and the milliseconds that a wait must have left for a collection.
+    /// Milliseconds that collections of one kind took of late, and the milliseconds that a wait must have left for one.
     /// </summary>
-    public static TheoryData<string, double, bool, double> TimesNeeded => new()
+    public static TheoryData<string, double, double> TimesNeeded => new()
     {
-        { "a fast machine's quick collections", 1.5, false, 2.5 },
-        { "a slow machine's, never more than was spared before they were timed", 9, false, 8 },
-        { "a fast machine's, with the middle generation to go too", 1.5, true, 8 },
-        { "a slow machine's, with the middle generation", 9, true, 8 },
-        { "collections that take just what is spared, the margin with them", 7, false, 8 },
+        { "a fast machine's quick collections", 1.5, 2.5 },
+        { "a slow machine's, never more than was spared before they were timed", 9, 8 },
+        { "collections that take just what is spared, the margin with them", 7, 8 },
     };
 
     [Theory]
     [MemberData(nameof(TimesNeeded))]
-    public void A_wait_has_time_for_what_its_collections_take_of_late_but_never_needs_more_than_was_spared_before(string what, double youngTook, bool withMiddle, double needed)
+    public void A_wait_has_time_for_what_its_collections_take_of_late_but_never_needs_more_than_was_spared_before(string what, double took, double needed)
     {
-        Assert.True(IdleCollector.Needed(TimeSpan.FromMilliseconds(youngTook), withMiddle) == TimeSpan.FromMilliseconds(needed), what);
+        Assert.True(IdleCollector.Needed(TimeSpan.FromMilliseconds(took)) == TimeSpan.FromMilliseconds(needed), what);
     }
 
     /// <summary>
