@@ -37,9 +37,7 @@ sealed class FramePacer
         garbage.Note();
         if (hasShown)
             IdleCollector.Resume();
-        // A collection asked for while the start holds them off would end the hold at once.
-        if (!IdleCollector.IsHolding)
-            garbage.CollectIfDue(TimeSpan.FromSeconds(due - clock.Elapsed.TotalSeconds));
+        garbage.CollectIfDue(TimeSpan.FromSeconds(due - clock.Elapsed.TotalSeconds));
         if (due - clock.Elapsed.TotalSeconds > Leeway)
             SleepUntil(due);
         var frames = 1 + (int)Math.Max(0, (clock.Elapsed.TotalSeconds - due) / FrameSeconds);
@@ -69,8 +67,7 @@ sealed class FramePacer
         {
             var showAt = frameDue + pace.ShowAt(drawn - frameDue);
             // The frame is drawn, and the renderer's threads are done with it: a collection that fits before it is shown delays nothing.
-            if (!IdleCollector.IsHolding)
-                garbage.CollectIfDue(TimeSpan.FromSeconds(showAt - clock.Elapsed.TotalSeconds), mayOverrun: false);
+            garbage.CollectIfDue(TimeSpan.FromSeconds(showAt - clock.Elapsed.TotalSeconds), mayOverrun: false);
             SleepUntil(showAt);
         }
         Held = TimeSpan.FromSeconds(clock.Elapsed.TotalSeconds - drawn);
@@ -252,6 +249,9 @@ sealed class IdleCollector
     /// </summary>
     public void CollectIfDue(TimeSpan left, bool mayOverrun = true)
     {
+        // A collection asked for while the start holds them off would end the hold at once.
+        if (IsHolding)
+            return;
         var busiest = 0L;
         foreach (var made in madeBetweenWaits)
             busiest = Math.Max(busiest, made);
