@@ -38,8 +38,8 @@ abstract class Tour : play_component
         Inside("shop", "gold exchange", () => shop_script.gold_change_click(1), () => shop_script.consumables_pop_close()),
         Inside("shop", "iron exchange", () => shop_script.gold_change_click(2), () => shop_script.consumables_pop_close()),
         new("supply box", () => game_manager.bonus_pop_open(1), () => game_manager.bonus_pop_close()),
-        Inside("dark", "dark merchant's lack of gems", () => WithoutGems(() => dark_shop_script.dark_buy(1)), () => dark_shop_script.gem_no_pop_close()),
-        Inside("dark", "dark merchant's purchase question", () => WithGems(() => dark_shop_script.dark_buy(1)), () => dark_shop_script.inner_pops_close()),
+        Inside("dark", "dark merchant's lack of gems", () => WithoutGems(() => dark_shop_script.dark_buy(OnOffer())), () => dark_shop_script.gem_no_pop_close()),
+        Inside("dark", "dark merchant's purchase question", () => WithGems(() => dark_shop_script.dark_buy(OnOffer())), () => dark_shop_script.inner_pops_close()),
         // The merchant's notice that he is away. On a day when he is in the village there is none, and the click would
         // walk the hero to him, away from where the later stops stand.
         new("dark merchant's notice", () =>
@@ -363,6 +363,9 @@ abstract class Tour : play_component
         treasure_script.treasure_upgrade_click(id);
         game_manager.artifact_level[id] = own;
     }
+
+    /// <summary>The merchant's first item on offer, which is the one a player can tap; the first of all on a day without an offer.</summary>
+    static int OnOffer() => dark_shop_script.dark_sell_1_string is [var code] ? code - 'a' + 1 : 1;
 
     // Gems decide between a purchase's question and the message that they are lacking; the player's own are given back.
     static void WithGems(Action click) => WithGemTotal(1_000_000, click);
