@@ -45,6 +45,7 @@ public sealed partial class player_act
         fight_steps_stop();
         revival_ahead_release();
         damage_num_script.numbers_release();
+        effect_script.fever_banner_release();
         adven_stop();
         npc_script.finish_exits();
         new_battle_home_obj.Active = home_pop_wait_obj.Active = false;

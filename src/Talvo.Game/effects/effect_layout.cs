@@ -72,9 +72,16 @@ sealed class effect_layout : layout
 
     static void build_fever_banner(effect_script effects)
     {
-        var banner = kit.image(scene.banner_layer, "ui/fever_banner", -effect_script.fever_banner_away, 300, 680, 120);
-        effects.fever_text_obj = banner;
-        effects.fever_text = kit.caption(banner, "stage/fever", 0, 0, 420, 96, kit.heading with { Size = 72, Outline = 8, Italic = true }, kit.cream);
+        (effects.fever_text_obj, effects.fever_text) = fever_banner(-effect_script.fever_banner_away);
+        // Never shown: the banner where it comes to rest, for its picture and its letters to be made ahead.
+        (effects.fever_banner_ahead, _) = fever_banner(effect_script.fever_banner_rest);
+        effects.fever_banner_ahead.Active = false;
+
+        static (Image banner, Label caption) fever_banner(float x)
+        {
+            var banner = kit.image(scene.banner_layer, "ui/fever_banner", x, 300, 680, 120);
+            return (banner, kit.caption(banner, "stage/fever", 0, 0, 420, 96, kit.heading with { Size = 72, Outline = 8, Italic = true }, kit.cream));
+        }
     }
 
     static SpriteNode picture(string sprite, float y, float z) => new(scene.World, sprite) { LocalY = y, LocalZ = z, Alpha = 0 };

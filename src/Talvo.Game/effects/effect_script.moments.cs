@@ -4,7 +4,7 @@ namespace Talvo.Game;
 public sealed partial class effect_script
 {
     public const float fever_banner_away = 700;
-    const float fever_banner_rest = 40;
+    public const float fever_banner_rest = 40;
 
     /// <summary>The fever banner is in; the battle clears this.</summary>
     public static bool fever_bool;
@@ -14,6 +14,15 @@ public sealed partial class effect_script
 
     public Node fever_text_obj = null!;
     public Node fever_text = null!;
+
+    /// <summary>The fever's banner as it rests, in the current language; never shown, only readied.</summary>
+    public Node fever_banner_ahead = null!;
+
+    const string fever_banner_set = "the fever's banner";
+
+    /// <summary>The language that the banner is readied in, while a fight holds it.</summary>
+    string fever_banner_ready_in = "";
+
     public SpriteNode fever_effect_obj = null!;
     public SpriteNode lightning_effect_obj = null!;
     public SpriteNode pet_3_effect_obj = null!;
@@ -37,6 +46,23 @@ public sealed partial class effect_script
         fever_bool = true;
         // So short a wait is one frame, unless the fever's slow motion stretches it.
         Run(aura(0.0005).Prepend(0.01));
+    }
+
+    /// <summary>
+    /// The first fever of a fight slides in a banner whose picture and letters nothing showed before, and the frame that it
+    /// starts would wait for them: they are made as the fight begins, and again in a language chosen over it, and held until
+    /// the party leaves.
+    /// </summary>
+    public void fever_banner_ready()
+    {
+        fever_banner_ready_in = Texts.Language;
+        Runtime.Current.PrepareAhead(fever_banner_ahead, fever_banner_set);
+    }
+
+    public void fever_banner_release()
+    {
+        fever_banner_ready_in = "";
+        Runtime.Current.Host.PrepareAhead(fever_banner_set, []);
     }
 
     public void summon_effect_show()
@@ -93,6 +119,9 @@ public sealed partial class effect_script
         // enough for its large frames to be made; the second bolt follows while the first one's frames are still fresh.
         if (Time.Frame % ask_again_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
             Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
+        // A language chosen in the options over a fight has the banner readied in it at once: a fever may start as they close.
+        if (fever_banner_ready_in != "" && fever_banner_ready_in != Texts.Language)
+            fever_banner_ready();
         if (!fever_bool)
         {
             fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, -fever_banner_away, 5, Time.Delta);

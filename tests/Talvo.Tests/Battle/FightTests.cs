@@ -187,6 +187,48 @@ public sealed class FightTests : play_component
             AssertLettersReadied(atTheStart, label, text, scale, at: new(0, 300));
     }
 
+    /// <summary>
+    /// The first fever of a fight slides in its banner from the frame that it starts, a picture and letters that nothing showed
+    /// before: they are made as the fight begins, at the size at which they are drawn, and again in a language chosen in the
+    /// options over the fight, from which a fever may start as soon as they close.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void TheFirstFeversBanner_IsReadiedAsTheFightBegins(string tag)
+    {
+        var readied = new Dictionary<string, Quad[]>();
+        using var game = new HeadlessGame { ReadiedAhead = (set, list) => readied[set] = list.Quads.ToArray() };
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
+        (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        if (tag != "en")
+        {
+            home_ui_script.option_click();
+            game.Frame();
+            text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
+            game.Frame();
+            home_ui_script.option_pop_close();
+        }
+        var ahead = readied.Values.SelectMany(quads => quads).ToList();
+        battle_ui_script.fever_num = 99;
+        Assert.True(new Bot(game).PlayUntil(() => battle_ui_script.fever_bool, 10));
+
+        // The banner as the screen draws it while it slides in; its letters' fills are shared with other texts on screen.
+        var shown = new List<Quad>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var list = new DrawList();
+            ScenePainter.PaintAhead(effect_script.fever_text_obj, list);
+            shown.AddRange(list.Quads.ToArray());
+            game.Frame();
+        }
+        Assert.Contains(shown, quad => quad.Picture is Sprite);
+        Assert.Contains(shown, quad => quad.Picture is Glyph);
+        Assert.All(shown, quad => Assert.Contains(ahead, readied => readied.Picture == quad.Picture && Math.Abs(readied.Detail / quad.Detail - 1) < 0.01f));
+    }
+
     [Fact]
     public void TheBarsNumbersAreReadiedInTheVillage_ForThePartyToSetOutWith()
     {
