@@ -23,6 +23,12 @@ public sealed partial class effect_script
     /// <summary>The language that the banner is readied in, while a fight holds it.</summary>
     string fever_banner_ready_in = "";
 
+    /// <summary>
+    /// From this much of the gauge, twenty strikes short of a fever, the banner is asked for again every second: the first fever
+    /// of a fight comes a hundred strikes in, when what was readied as it began may have given its room to new scenery.
+    /// </summary>
+    const float fever_banner_near = 80;
+
     public SpriteNode fever_effect_obj = null!;
     public SpriteNode lightning_effect_obj = null!;
     public SpriteNode pet_3_effect_obj = null!;
@@ -50,8 +56,8 @@ public sealed partial class effect_script
 
     /// <summary>
     /// The first fever of a fight slides in a banner whose picture and letters nothing showed before, and the frame that it
-    /// starts would wait for them: they are made as the fight begins, and again in a language chosen over it, and held until
-    /// the party leaves.
+    /// starts would wait for them: they are made as the fight begins, again in a language chosen over it and as the gauge nears
+    /// full, and held until the party leaves.
     /// </summary>
     public void fever_banner_ready()
     {
@@ -119,8 +125,10 @@ public sealed partial class effect_script
         // enough for its large frames to be made; the second bolt follows while the first one's frames are still fresh.
         if (Time.Frame % ask_again_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
             Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
-        // A language chosen in the options over a fight has the banner readied in it at once: a fever may start as they close.
-        if (fever_banner_ready_in != "" && fever_banner_ready_in != Texts.Language)
+        // A language chosen in the options over a fight has the banner readied in it at once, for a fever may start as they
+        // close; near a fever, it is asked for again every second.
+        var fever_near = !battle_ui_script.fever_bool && battle_ui_script.fever_num >= fever_banner_near;
+        if (fever_banner_ready_in != "" && (fever_banner_ready_in != Texts.Language || Time.Frame % ask_again_frames == 0 && fever_near))
             fever_banner_ready();
         if (!fever_bool)
         {

@@ -189,16 +189,27 @@ public sealed class FightTests : play_component
 
     /// <summary>
     /// The first fever of a fight slides in its banner from the frame that it starts, a picture and letters that nothing showed
-    /// before: they are made as the fight begins, at the size at which they are drawn, and again in a language chosen in the
-    /// options over the fight, from which a fever may start as soon as they close.
+    /// before: they are made at the size at which they are drawn as the fight begins, again in a language chosen in the options
+    /// over it, from which a fever may start as soon as they close, and again as the gauge nears full, for what is readied ahead
+    /// is held for ten seconds once made and the first fever may come long after the fight began.
     /// </summary>
+    /// <param name="gauge">Where the gauge is put once the fight has gone on so long: one strike or a few dozen short of a fever.</param>
     [Theory]
-    [InlineData("en")]
-    [InlineData("ru")]
-    public void TheFirstFeversBanner_IsReadiedAsTheFightBegins(string tag)
+    [InlineData("en", 0, 99)]
+    [InlineData("ru", 0, 99)]
+    [InlineData("en", 20, 75)]
+    public void TheFirstFeversBanner_IsReadiedBeforeItShows(string tag, int foughtSeconds, int gauge)
     {
-        var readied = new Dictionary<string, Quad[]>();
-        using var game = new HeadlessGame { ReadiedAhead = (set, list) => readied[set] = list.Quads.ToArray() };
+        const long held = 10 * 60;
+        var (readied, bannerReadiedAt) = (new Dictionary<string, Quad[]>(), long.MinValue / 2);
+        var banner = Sprite.Named("ui/fever_banner");
+        using var game = new HeadlessGame();
+        game.ReadiedAhead = (set, list) =>
+        {
+            readied[set] = list.Quads.ToArray();
+            if (readied[set].Any(quad => quad.Picture == banner))
+                bannerReadiedAt = game.Frames;
+        };
         game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot");
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         player_act.battle_start();
@@ -211,9 +222,18 @@ public sealed class FightTests : play_component
             game.Frame();
             home_ui_script.option_pop_close();
         }
+        var bot = new Bot(game);
+        var foughtUntil = game.Frames + foughtSeconds * 60;
+        // Without a fever meanwhile.
+        Assert.True(bot.PlayUntil(() =>
+        {
+            battle_ui_script.fever_num = 0;
+            return game.Frames >= foughtUntil;
+        }, foughtSeconds + 10));
+        battle_ui_script.fever_num = gauge;
+        Assert.True(bot.PlayUntil(() => battle_ui_script.fever_bool, 30));
+        Assert.InRange(game.Frames - bannerReadiedAt, 0, held);
         var ahead = readied.Values.SelectMany(quads => quads).ToList();
-        battle_ui_script.fever_num = 99;
-        Assert.True(new Bot(game).PlayUntil(() => battle_ui_script.fever_bool, 10));
 
         // The banner as the screen draws it while it slides in; its letters' fills are shared with other texts on screen.
         var shown = new List<Quad>();
