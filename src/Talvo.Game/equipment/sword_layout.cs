@@ -69,6 +69,10 @@ sealed class sword_layout : layout
         sword.weapon_use_btn = kit.text_button(box, "blue", "icon/sword", "sword_upgrade_pop_use", 125, -150, 240, 100, sword.sword_use_click).named("btn_sword_use");
         kit.close_button(box, "sword_upgrade_pop_close", -258, sword.sword_upgrade_pop_close);
 
+        // Never shown: the numbers' texts in each of their styles, with every character that they may show.
+        sword.upgrade_numbers_ahead_obj = kit.group(box).hidden();
+        sword.upgrade_numbers_ahead = [.. sword.upgrade_numbers.Select(shown => kit.label(sword.upgrade_numbers_ahead_obj, 0, 0, 1000, shown.Size.Y, shown.Style))];
+
         sword.weapon_use_effect_Image = frame_flash.shine_image(box, -150, 135, 320);
         for (var n = 1; n <= sword.weapon_upgrade_effect_Image.last; n++)
             sword.weapon_upgrade_effect_Image[n] = frame_flash.shine_image(box, -150, 135, 280);

@@ -23,6 +23,10 @@ public sealed partial class sword_script
     public readonly family<Label> weapon_box_lv_text = new(0, swords.count - 1);
     public readonly family<Image> up_icon_obj = new(0, swords.count - 1), weapon_upgrade_effect_Image = new(1, 3);
 
+    /// <summary>Never shown: the upgrade pop-up's numbers, for their letters to be made ahead (<see cref="upgrade_numbers_ahead_fill"/>).</summary>
+    public Node upgrade_numbers_ahead_obj = null!;
+    public Label[] upgrade_numbers_ahead = [];
+
     readonly sprite_script up_icon_sprite_script = new("icon/arrow_up", "icon/lock");
 
     public family<Button> weapon_box_obj => grid.boxes;
@@ -31,6 +35,9 @@ public sealed partial class sword_script
     public Widget weapon_scroll_contents_rect => grid.content;
     public Label collect_p_text => collection.percent;
     public Node new_sword_obj => home_ui_script.new_sword;
+
+    /// <summary>The upgrade pop-up's texts that show numbers, in the order of <see cref="upgrade_numbers_ahead"/>.</summary>
+    public Label[] upgrade_numbers => [weapon_select_lv_text, weapon_select_damage_text, weapon_upgrade_plus_text, weapon_upgrade_next_text, weapon_upgrade_cost_text, weapon_use_no_level];
 
     /// <summary>The pictures that the list shows when it next opens, for readying them ahead. Changes nothing.</summary>
     public IEnumerable<Sprite> listed_icons_ahead() => owned_swords().SelectMany(sword => new[] { swords.tile(sword), swords.icon(sword) }).Concat(up_icon_sprite_script.sprite_img);
@@ -85,11 +92,43 @@ public sealed partial class sword_script
         sound_script.score_up_play();
         sound_script.pop_open_play();
         weapon_upgrade_pop.Active = true;
+        upgrade_pop_sword_show(sword);
+        upgrade_pop_damage_set();
+    }
+
+    /// <summary>
+    /// Fills the closed upgrade pop-up as it would open on the sword in hand, the one that it is most often opened on, for
+    /// readying it ahead. It is filled anew as it opens; nothing else changes, not even what <see cref="sword_atk_set"/> leaves.
+    /// </summary>
+    public void upgrade_pop_ahead_fill()
+    {
+        var sword = game_manager.sword_now_num;
+        // One that is open, even behind a list closed over it, goes on showing its own sword.
+        if (weapon_upgrade_pop.Active || !swords.exists(sword))
+            return;
+        var level = game_manager.sword_level[sword];
+        upgrade_pop_sword_show(sword);
+        upgrade_numbers_show(level, swords.attack(sword, level), swords.attack(sword, game_math.add(level, 1)), swords.upgrade_cost(sword, level, game_manager.upgrade_bonus));
+    }
+
+    /// <summary>
+    /// The other swords' numbers, and those that an upgrade brings, show characters that the sword in hand's do not: every
+    /// character that they may show is readied in each of their styles, in the shown language.
+    /// </summary>
+    public void upgrade_numbers_ahead_fill()
+    {
+        var (characters, digits) = (number_text.characters, number_text.characters[..10]);
+        string[] texts = [Texts.Get("bars/monster_level", digits), characters, Texts.Get("equipment/gain", characters), characters, characters, text_script.use_lv_no + digits];
+        for (var n = 0; n < texts.Length; n++)
+            upgrade_numbers_ahead[n].Text = texts[n];
+    }
+
+    void upgrade_pop_sword_show(int sword)
+    {
         weapon_use_no_level.Text = is_locked(sword) ? text_script.use_lv_no + game_manager.sword_limit[sword] : "";
         tile_show(weapon_box_select_Image, sword);
         text_script.sword_name_chk(sword);
         weapon_select_name_text.Text = text_script.sword_name_string;
-        upgrade_pop_damage_set();
     }
 
     public void sword_upgrade_pop_close()
@@ -102,15 +141,20 @@ public sealed partial class sword_script
     public void upgrade_pop_damage_set()
     {
         sword_atk_set(select_sword_num);
-        weapon_select_lv_text.Text = Texts.Get("bars/monster_level", sword_increase_level);
-        weapon_upgrade_cost_text.Text = number_text.of(upgrade_cost);
+        upgrade_numbers_show(sword_increase_level, sword_atk, damage_next, upgrade_cost);
         sword_cost_no_obj.Active = game_manager.gold_total < upgrade_cost;
-        weapon_select_damage_text.Text = number_text.of(damage_sword);
-        weapon_upgrade_plus_text.Text = Texts.Get("equipment/gain", number_text.of(damage_plus));
-        weapon_upgrade_next_text.Text = number_text.of(damage_next);
         sword_atk_chk_up_icon(game_manager.sword_now_num);
         up_icon_show(up_icon_select, stronger: sword_atk_chk < sword_atk, locked: weapon_use_no_level.Text != "");
         weapon_use_btn.Interactable = select_sword_num != game_manager.sword_now_num && weapon_use_no_level.Text == "";
+    }
+
+    void upgrade_numbers_show(int level, long damage, long next, long cost)
+    {
+        weapon_select_lv_text.Text = Texts.Get("bars/monster_level", level);
+        weapon_upgrade_cost_text.Text = number_text.of(cost);
+        weapon_select_damage_text.Text = number_text.of(damage);
+        weapon_upgrade_plus_text.Text = Texts.Get("equipment/gain", number_text.of(next - damage));
+        weapon_upgrade_next_text.Text = number_text.of(next);
     }
 
     public void sword_atk_chk_up_icon(int num)

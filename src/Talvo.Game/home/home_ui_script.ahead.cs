@@ -20,7 +20,7 @@ public sealed partial class home_ui_script
     /// </summary>
     Node[] pop_ups_ahead => field ??= [battle_ui_script.bars_ahead_obj, weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
         dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
-        sword_script.weapon_upgrade_pop, stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop,
+        sword_script.weapon_upgrade_pop, sword_script.upgrade_numbers_ahead_obj, stat_info_pop, auto_stat_pop_obj, dungeon_info_pop_obj, game_manager.bonus_pop,
         option_script.cloud_save_pop_obj, option_script.cloud_load_pop_obj, option_script.cloud_save_final_pop_obj,
         shop_script.shop_buy_pop_obj, shop_script.shop_no_gem_pop_obj, shop_script.consumables_pop_gold, shop_script.consumables_pop_iron,
         dark_shop_script.dark_buy_pop, dark_shop_script.gem_no_pop,
@@ -108,6 +108,10 @@ public sealed partial class home_ui_script
             summon_script.summon_name_set();
             summon_script.collect_set();
         }
+        else if (pop_up == sword_script.weapon_upgrade_pop)
+            sword_script.upgrade_pop_ahead_fill();
+        else if (pop_up == sword_script.upgrade_numbers_ahead_obj)
+            sword_script.upgrade_numbers_ahead_fill();
         else if (pop_up == archive_pop_obj)
             archive_script.goals_set();
         else if (pop_up == state_pop_obj)

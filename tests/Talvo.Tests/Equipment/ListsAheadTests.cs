@@ -42,5 +42,70 @@ public sealed class ListsAheadTests : play_component
         Assert.Empty(shown.Where(sprite => !ahead.Contains(sprite)).Select(sprite => sprite.Name).Distinct());
     }
 
+    /// <summary>
+    /// The upgrade pop-up fills its texts only as it opens, for the sword tapped: it is readied ahead as it would open on the
+    /// sword in hand, with every character that any sword's numbers may show besides, and readying it changes nothing else.
+    /// </summary>
+    [Fact]
+    public void The_upgrade_pop_up_opens_with_its_letters_readied_ahead_and_readying_it_changes_nothing_else()
+    {
+        const int inHand = 40;
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
+        game.Store.SetInt("SWORD_NOW_NUM", inHand);
+        game.Boot();
+        void Tap(int sword)
+        {
+            sword_script.sword_upgrade_pop_close();
+            sword_script.sword_click(sword_script.grid.listed.IndexOf(sword));
+            game.Frame();
+            Assert.True(sword_script.weapon_upgrade_pop.Shown);
+        }
+        // Another sword was the last in the pop-up, in English.
+        home_ui_script.pop_open_name = "weapon";
+        home_ui_script.pop_open_2();
+        Tap(12);
+        home_ui_script.pop_close();
+        game.Frame();
+        object State() => (sword_script.select_sword_num, sword_script.sword_atk, sword_script.upgrade_cost, sword_script.damage_next, sword_script.damage_plus,
+            sword_script.sword_increase_level, game_manager.damage_total, sword_script.weapon_use_btn.Interactable, sword_script.up_icon_select.Active, sword_script.sword_cost_no_obj.Active);
+        var before = State();
+
+        var readied = new List<Quad>();
+        game.ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray());
+        // German writes its amounts with a decimal comma.
+        text_script.language_set(language.complete.Single(entry => entry.tag == "de").button_id);
+        game.Wait(5);
+        Assert.Equal(before, State());
+
+        void AssertReadied(IEnumerable<Node> parts)
+        {
+            var glyphs = parts.SelectMany(part =>
+            {
+                var list = new DrawList();
+                ScenePainter.PaintAhead(part, list);
+                return list.Quads.ToArray().Where(quad => quad.Picture is Glyph);
+            }).ToList();
+            Assert.NotEmpty(glyphs);
+            Assert.All(glyphs, quad => Assert.Contains(readied, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
+        }
+        home_ui_script.pop_open_name = "weapon";
+        home_ui_script.pop_open_2();
+        Tap(inHand);
+        AssertReadied([sword_script.weapon_upgrade_pop]);
+
+        // Any other sword shows other numbers, some with a decimal comma, and some are beyond the hero's level.
+        var shown = new List<string>();
+        foreach (var sword in sword_script.grid.listed.Where(sword => sword != inHand).ToList())
+        {
+            Tap(sword);
+            AssertReadied(sword_script.upgrade_numbers.Where(label => label.Text != ""));
+            shown.AddRange(sword_script.upgrade_numbers.Select(label => label.Text));
+        }
+        Assert.Contains(shown, text => text.Contains(','));
+        Assert.Contains(shown, text => text.StartsWith(text_script.use_lv_no, StringComparison.Ordinal));
+    }
+
     static IEnumerable<Sprite> SpritesShown(Node node) => node.Active ? node.Sprites.Concat(node.Children.SelectMany(SpritesShown)) : [];
 }

@@ -157,17 +157,29 @@ public class LanguageChangeTests : play_component
             option_script.services_log_out_click();
         game.Wait(0.5);
         Assert.Equal(player == "signed in", game.Runtime.Services.SignedIn);
-        HashSet<Glyph> readied = [];
-        game.ReadiedAhead = (_, list) => readied.UnionWith(Letters(list));
+        var (readied, sets) = (new HashSet<Glyph>(), new HashSet<string>());
+        game.ReadiedAhead = (set, list) =>
+        {
+            readied.UnionWith(Letters(list));
+            sets.Add(set);
+        };
         ChooseKorean();
         game.Wait(5);
         // Signed in now, to see what a screen would show; what this readies comes after what is looked at, but for the player who
         // signs in afterwards.
-        var before = readied.ToHashSet();
+        var (before, setsBefore) = (readied.ToHashSet(), sets.ToHashSet());
+        sets.Clear();
         option_script.services_log_in_click();
         game.Wait(0.5);
         var seen = player == "signed in afterwards" ? readied : before;
         game.ReadiedAhead = null;
+        // Each letter of a screen may be readied for some other pop-up too: what tells that the screens were not readied before is
+        // that signing in readies them, under names that nothing had been readied under.
+        if (player != "signed in")
+        {
+            Assert.NotEmpty(sets);
+            Assert.Empty(sets.Intersect(setsBefore));
+        }
 
         (Action Open, Node Part)[] screens = [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
         foreach (var (open, part) in screens)
@@ -180,8 +192,6 @@ public class LanguageChangeTests : play_component
             Assert.NotEmpty(letters);
             if (player != "signed out")
                 Assert.Subset(seen, letters);
-            else
-                Assert.False(letters.IsSubsetOf(seen));
             service_screens.close_click();
             home_ui_script.option_pop_close();
             game.Frame();
