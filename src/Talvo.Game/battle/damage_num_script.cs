@@ -20,6 +20,9 @@ public sealed partial class damage_num_script : play_component
 
     const string numbers_set = "the fight's numbers";
 
+    /// <summary>The language that the numbers and the combo's lines are readied in, while a fight holds them.</summary>
+    string numbers_ready_in = "";
+
     public family<SpriteNode> command_effect_Image = null!;
     public family<SpriteNode> hit_effect_Image = null!;
     public sprite_script command_effect_sprite_script = null!;
@@ -36,10 +39,12 @@ public sealed partial class damage_num_script : play_component
 
     /// <summary>
     /// The first blows of a fight show the combo and numbers whose letters the village never showed, and the frame would wait
-    /// for them: every letter that they may show is made as the fight begins, and held until it shows or the party leaves.
+    /// for them: every letter that they may show is made as the fight begins, again in a language chosen over it, and held until
+    /// it shows or the party leaves.
     /// </summary>
     public void numbers_ready()
     {
+        numbers_ready_in = Texts.Language;
         var characters = number_text.characters;
         for (var n = 0; n < numbers_ahead.Length; n++)
             numbers_ahead[n].Text = n % 2 == 0 ? characters[..(characters.Length / 2)] : characters[(characters.Length / 2)..];
@@ -48,7 +53,18 @@ public sealed partial class damage_num_script : play_component
         Runtime.Current.PrepareAhead(numbers_ahead_obj, numbers_set);
     }
 
-    public static void numbers_release() => Runtime.Current.Host.PrepareAhead(numbers_set, []);
+    public void numbers_release()
+    {
+        numbers_ready_in = "";
+        Runtime.Current.Host.PrepareAhead(numbers_set, []);
+    }
+
+    protected override void Update()
+    {
+        // A language chosen in the options over a fight has them readied in it at once, for a strike may come as they close.
+        if (numbers_ready_in != "" && numbers_ready_in != Texts.Language)
+            numbers_ready();
+    }
 
     /// <summary>The hero strikes. With every slot in flight, the blow lands unseen.</summary>
     public void damage_num_show()

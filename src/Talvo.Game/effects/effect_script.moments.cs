@@ -19,6 +19,7 @@ public sealed partial class effect_script
     public Node fever_banner_ahead = null!;
 
     const string fever_banner_set = "the fever's banner";
+    const string fever_sparkles_set = "the fever's sparkles";
 
     /// <summary>The language that the banner is readied in, while a fight holds it.</summary>
     string fever_banner_ready_in = "";
@@ -57,18 +58,21 @@ public sealed partial class effect_script
     /// <summary>
     /// The first fever of a fight slides in a banner whose picture and letters nothing showed before, and the frame that it
     /// starts would wait for them: they are made as the fight begins, again in a language chosen over it and as the gauge nears
-    /// full, and held until the party leaves.
+    /// full, and held until the party leaves. So is the spray that bursts as its slow motion ends, a second and a half in, whose
+    /// sparkles a fight seldom shows before: that is longer after the last asking than a drawing about to be shown is kept.
     /// </summary>
     public void fever_banner_ready()
     {
         fever_banner_ready_in = Texts.Language;
         Runtime.Current.PrepareAhead(fever_banner_ahead, fever_banner_set);
+        Runtime.Current.Host.PrepareAhead(fever_sparkles_set, FX_item_get.Sprites);
     }
 
     public void fever_banner_release()
     {
         fever_banner_ready_in = "";
         Runtime.Current.Host.PrepareAhead(fever_banner_set, []);
+        Runtime.Current.Host.PrepareAhead(fever_sparkles_set, []);
     }
 
     public void summon_effect_show()

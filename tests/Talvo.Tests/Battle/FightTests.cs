@@ -164,11 +164,15 @@ public sealed class FightTests : play_component
 
     /// <summary>
     /// The first blows of a fight show the combo and the floating numbers, whose letters the village never showed, and the combo's
-    /// line says the first prompt's word and a miss's: they are made as the fight begins, at a size that does for each size at
-    /// which they show, so that no frame of the first blows waits for them. The combo's letters do for the whole of its pop.
+    /// line says the first prompt's word and a miss's: they are made as the fight begins, and again in a language chosen in the
+    /// options over it, at a size that does for each size at which they show, so that no frame of the first blows waits for them.
+    /// The combo's letters do for the whole of its pop.
     /// </summary>
-    [Fact]
-    public void TheFightsNumbersAndCombo_AreReadiedAsItBegins()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ru")]
+    public void TheFightsNumbersAndCombo_AreReadiedAsItBegins(string tag)
     {
         var readied = new List<Quad>();
         using var game = new HeadlessGame { ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray()) };
@@ -176,6 +180,7 @@ public sealed class FightTests : play_component
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         player_act.battle_start();
         game.Until(() => game_manager.command_start, 4);
+        ChooseOverTheFight(game, tag);
         var atTheStart = readied.ToList();
         Assert.True(new Bot(game).PlayUntil(() => game_manager.combo_count >= 12 && damage_num_script.damage_num.Any(number => !number.idle), 20));
 
@@ -191,7 +196,8 @@ public sealed class FightTests : play_component
     /// The first fever of a fight slides in its banner from the frame that it starts, a picture and letters that nothing showed
     /// before: they are made at the size at which they are drawn as the fight begins, again in a language chosen in the options
     /// over it, from which a fever may start as soon as they close, and again as the gauge nears full, for what is readied ahead
-    /// is held for ten seconds once made and the first fever may come long after the fight began.
+    /// is held for ten seconds once made and the first fever may come long after the fight began. The sparkles that it bursts
+    /// into as its slow motion ends are held with them.
     /// </summary>
     /// <param name="gauge">Where the gauge is put once the fight has gone on so long: one strike or a few dozen short of a fever.</param>
     [Theory]
@@ -214,14 +220,7 @@ public sealed class FightTests : play_component
         (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
         player_act.battle_start();
         game.Until(() => game_manager.command_start, 4);
-        if (tag != "en")
-        {
-            home_ui_script.option_click();
-            game.Frame();
-            text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
-            game.Frame();
-            home_ui_script.option_pop_close();
-        }
+        ChooseOverTheFight(game, tag);
         var bot = new Bot(game);
         var foughtUntil = game.Frames + foughtSeconds * 60;
         // Without a fever meanwhile.
@@ -247,6 +246,32 @@ public sealed class FightTests : play_component
         Assert.Contains(shown, quad => quad.Picture is Sprite);
         Assert.Contains(shown, quad => quad.Picture is Glyph);
         Assert.All(shown, quad => Assert.Contains(ahead, readied => readied.Picture == quad.Picture && Math.Abs(readied.Detail / quad.Detail - 1) < 0.01f));
+
+        // The spray that bursts as the slow motion ends, as the frame draws it, while what the banner readied with it is held.
+        var spray = effect_script.FX_item_get;
+        Assert.True(game.TryUntil(() => spray.IsPlaying, 3));
+        var sprayed = new List<Quad>();
+        while (spray.IsPlaying)
+        {
+            var list = new DrawList();
+            game.Runtime.Draw(list);
+            sprayed.AddRange(list.Quads.ToArray().Where(quad => spray.Sprites.Contains(quad.Picture)));
+            game.Frame();
+        }
+        Assert.Contains(sprayed, quad => quad.Picture == Sprite.Named("particle/sparkle"));
+        Assert.All(sprayed, quad => Assert.Contains(game.HeldAhead.Values, set => set.ContainsKey((Sprite)quad.Picture)));
+    }
+
+    /// <summary>Chooses the language in the options, opened over the fight, and closes them; English is the one it began in.</summary>
+    static void ChooseOverTheFight(HeadlessGame game, string tag)
+    {
+        if (tag == "en")
+            return;
+        home_ui_script.option_click();
+        game.Frame();
+        text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
+        game.Frame();
+        home_ui_script.option_pop_close();
     }
 
     [Fact]
