@@ -60,7 +60,7 @@ public sealed partial class effect_script : play_component
         Runtime.Current.Host.Prepare(level_up_skeleton.Sprites.Concat(player_act.hero_faces_and_swing()));
         pet_effects_ready();
         damage_num_script.numbers_ready();
-        fever_banner_ready();
+        fever_may_come = true;
     }
 
     /// <summary>

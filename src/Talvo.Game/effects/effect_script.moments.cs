@@ -21,12 +21,16 @@ public sealed partial class effect_script
     const string fever_banner_set = "the fever's banner";
     const string fever_sparkles_set = "the fever's sparkles";
 
-    /// <summary>The language that the banner is readied in, while a fight holds it.</summary>
+    /// <summary>The language that the banner was last readied in, near a fever; empty away from one.</summary>
     string fever_banner_ready_in = "";
 
+    /// <summary>From a fight's beginning until the party leaves.</summary>
+    bool fever_may_come;
+
     /// <summary>
-    /// From this much of the gauge, twenty strikes short of a fever, the banner is asked for again every second: the first fever
-    /// of a fight comes a hundred strikes in, when what was readied as it began may have given its room to new scenery.
+    /// From this much of the gauge, twenty strikes short of a fever, the banner is readied, and asked for again every second, for
+    /// what is readied ahead is held ten seconds once made: readied as the fight began, it would have given its room to new
+    /// scenery long before the first fever, a hundred strikes in, and held there it would only add to what the scenery needs.
     /// </summary>
     const float fever_banner_near = 80;
 
@@ -57,11 +61,12 @@ public sealed partial class effect_script
 
     /// <summary>
     /// The first fever of a fight slides in a banner whose picture and letters nothing showed before, and the frame that it
-    /// starts would wait for them: they are made as the fight begins, again in a language chosen over it and as the gauge nears
-    /// full, and held until the party leaves. So is the spray that bursts as its slow motion ends, a second and a half in, whose
-    /// sparkles a fight seldom shows before: that is longer after the last asking than a drawing about to be shown is kept.
+    /// starts would wait for them: they are made once the gauge comes within twenty strikes of full, at once, again in a
+    /// language chosen then and every second, and nothing of them is held further from a fever. So is the spray that bursts as
+    /// its slow motion ends, a second and a half in, whose sparkles a fight seldom shows before: that is longer after the last
+    /// asking than a drawing about to be shown is kept.
     /// </summary>
-    public void fever_banner_ready()
+    void fever_banner_ready()
     {
         fever_banner_ready_in = Texts.Language;
         Runtime.Current.PrepareAhead(fever_banner_ahead, fever_banner_set);
@@ -70,7 +75,7 @@ public sealed partial class effect_script
 
     public void fever_banner_release()
     {
-        fever_banner_ready_in = "";
+        (fever_banner_ready_in, fever_may_come) = ("", false);
         Runtime.Current.Host.PrepareAhead(fever_banner_set, []);
         Runtime.Current.Host.PrepareAhead(fever_sparkles_set, []);
     }
@@ -129,10 +134,11 @@ public sealed partial class effect_script
         // enough for its large frames to be made; the second bolt follows while the first one's frames are still fresh.
         if (Time.Frame % ask_again_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
             Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
-        // A language chosen in the options over a fight has the banner readied in it at once, for a fever may start as they
-        // close; near a fever, it is asked for again every second.
-        var fever_near = !battle_ui_script.fever_bool && battle_ui_script.fever_num >= fever_banner_near;
-        if (fever_banner_ready_in != "" && (fever_banner_ready_in != Texts.Language || Time.Frame % ask_again_frames == 0 && fever_near))
+        // Near a fever, a language chosen in the options has the banner readied in it at once, for a fever may start as they close.
+        var fever_near = fever_may_come && !battle_ui_script.fever_bool && battle_ui_script.fever_num >= fever_banner_near;
+        if (!fever_near)
+            fever_banner_ready_in = "";
+        else if (fever_banner_ready_in != Texts.Language || Time.Frame % ask_again_frames == 0)
             fever_banner_ready();
         if (!fever_bool)
         {

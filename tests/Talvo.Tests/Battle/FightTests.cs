@@ -194,10 +194,9 @@ public sealed class FightTests : play_component
 
     /// <summary>
     /// The first fever of a fight slides in its banner from the frame that it starts, a picture and letters that nothing showed
-    /// before: they are made at the size at which they are drawn as the fight begins, again in a language chosen in the options
-    /// over it, from which a fever may start as soon as they close, and again as the gauge nears full, for what is readied ahead
-    /// is held for ten seconds once made and the first fever may come long after the fight began. The sparkles that it bursts
-    /// into as its slow motion ends are held with them.
+    /// before: they are made at the size at which they are drawn once the gauge nears full, in the language chosen in the
+    /// options over the fight, and not before, for what is readied ahead is held for ten seconds once made and the first fever
+    /// may come long after the fight began. The sparkles that it bursts into as its slow motion ends are held with them.
     /// </summary>
     /// <param name="gauge">Where the gauge is put once the fight has gone on so long: one strike or a few dozen short of a fever.</param>
     [Theory]
@@ -229,6 +228,8 @@ public sealed class FightTests : play_component
             battle_ui_script.fever_num = 0;
             return game.Frames >= foughtUntil;
         }, foughtSeconds + 10));
+        // Far from a fever it is not readied, and holds no room that the scenery may need.
+        Assert.Equal(long.MinValue / 2, bannerReadiedAt);
         battle_ui_script.fever_num = gauge;
         Assert.True(bot.PlayUntil(() => battle_ui_script.fever_bool, 30));
         Assert.InRange(game.Frames - bannerReadiedAt, 0, held);
