@@ -57,13 +57,9 @@ public sealed partial class sword_script : play_component
 
     public void get_sword_total_count() => sword_get_total_int = game_manager.sword_level.Skip(1).Count(level => level != 0);
 
-    public void sword_get_make_total_count()
-    {
-        sword_get_make_total_int = 0;
-        for (var sword = 1; sword < game_manager.sword_level.Length; sword++)
-            if (game_manager.sword_level[sword] >= 1)
-                sword_get_make_total_int++;
-    }
+    public void sword_get_make_total_count() => sword_get_make_total_int = owned_count();
+
+    static int owned_count() => game_manager.sword_level.Skip(1).Count(level => level >= 1);
 
     public void king_sword_get()
     {

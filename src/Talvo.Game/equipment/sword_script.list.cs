@@ -67,6 +67,16 @@ public sealed partial class sword_script
         collection.show(sword_get_make_total_int, swords.count - 1);
     }
 
+    /// <summary>
+    /// Fills the closed list's collection share as it would open now, for readying it ahead. Changes nothing else: the count
+    /// that <see cref="collect_set"/> leaves is kept as it was.
+    /// </summary>
+    public void collect_ahead_fill()
+    {
+        if (!home_ui_script.weapon_pop_obj.Active)
+            collection.show(owned_count(), swords.count - 1);
+    }
+
     public void new_home_sword_icon_chk() => new_sword_obj.Active = home_ui_script.new_auto_sword.Active = grid.has_badge;
 
     public void new_sword_box_all_hide()

@@ -65,6 +65,7 @@ public sealed partial class home_ui_script
         // the party's arrival may have lapsed just as the road's pictures come in.
         options_ready_in = "";
         fight_questions_let_go();
+        options_ready_again();
         // Also while one is up: the language is changed in the options, and the pop-ups opened next show the new one's letters.
         if (!at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
@@ -98,7 +99,9 @@ public sealed partial class home_ui_script
     /// </summary>
     void fill_ahead(Node pop_up)
     {
-        if (pop_up == cloth_pop_obj)
+        if (pop_up == weapon_pop_obj)
+            sword_script.collect_ahead_fill();
+        else if (pop_up == cloth_pop_obj)
         {
             armor_script.armor_name_set();
             armor_script.collect_set();
@@ -147,6 +150,23 @@ public sealed partial class home_ui_script
             return;
         options_ready_in = Texts.Language;
         Runtime.Current.PrepareAhead(option_pop_obj, ahead_set(options_ahead));
+    }
+
+    /// <summary>Whether the options were up in the village in the frame before.</summary>
+    bool options_were_up;
+
+    /// <summary>
+    /// A showing ends the hold of what was readied ahead for it, and the options open again and again, for the cloud, the
+    /// services and the languages: in the village they are readied again as soon as they close, and then as on the road, so that
+    /// the pop-ups opened after them, the dark merchant's with his goods above all, do not take the room of their letters.
+    /// Until their turn has come, they are readied with the others.
+    /// </summary>
+    void options_ready_again()
+    {
+        var up = option_pop_obj.Shown;
+        if (!up && pop_ups_readied > options_ahead && (options_were_up || Time.Frame % frames_per_options_ahead == 0))
+            Runtime.Current.PrepareAhead(option_pop_obj, ahead_set(options_ahead));
+        options_were_up = up;
     }
 
     /// <summary>What opens over a fight besides the options: the questions of auto play and of leaving, and the revival's.</summary>

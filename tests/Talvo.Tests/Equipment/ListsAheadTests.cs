@@ -3,7 +3,10 @@ using Talvo.Game;
 
 namespace Talvo.Tests;
 
-/// <summary>Some pop-ups fill their lists only as they open, so what is readied ahead for them must be what they then show.</summary>
+/// <summary>
+/// Some pop-ups fill their lists only as they open, so what is readied ahead for them must be what they then show; and what
+/// opens again must be readied again.
+/// </summary>
 public sealed class ListsAheadTests : play_component
 {
     [Theory]
@@ -79,32 +82,99 @@ public sealed class ListsAheadTests : play_component
         game.Wait(5);
         Assert.Equal(before, State());
 
-        void AssertReadied(IEnumerable<Node> parts)
-        {
-            var glyphs = parts.SelectMany(part =>
-            {
-                var list = new DrawList();
-                ScenePainter.PaintAhead(part, list);
-                return list.Quads.ToArray().Where(quad => quad.Picture is Glyph);
-            }).ToList();
-            Assert.NotEmpty(glyphs);
-            Assert.All(glyphs, quad => Assert.Contains(readied, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
-        }
         home_ui_script.pop_open_name = "weapon";
         home_ui_script.pop_open_2();
         Tap(inHand);
-        AssertReadied([sword_script.weapon_upgrade_pop]);
+        AssertReadied(readied, [sword_script.weapon_upgrade_pop]);
 
         // Any other sword shows other numbers, some with a decimal comma, and some are beyond the hero's level.
         var shown = new List<string>();
         foreach (var sword in sword_script.grid.listed.Where(sword => sword != inHand).ToList())
         {
             Tap(sword);
-            AssertReadied(sword_script.upgrade_numbers.Where(label => label.Text != ""));
+            AssertReadied(readied, sword_script.upgrade_numbers.Where(label => label.Text != ""));
             shown.AddRange(sword_script.upgrade_numbers.Select(label => label.Text));
         }
         Assert.Contains(shown, text => text.Contains(','));
         Assert.Contains(shown, text => text.StartsWith(text_script.use_lv_no, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The sword list fills its collection's share only as it opens: after a sword is forged and the language is changed, the
+    /// share is readied ahead with the new count in the new language, and readying it leaves the list's own count alone.
+    /// </summary>
+    [Theory]
+    [InlineData("ko")]
+    // German writes the share with a decimal comma.
+    [InlineData("de")]
+    public void The_sword_lists_collection_share_opens_with_its_letters_readied_ahead(string tag)
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
+        game.Boot();
+        home_ui_script.pop_open_name = "weapon";
+        home_ui_script.pop_open_2();
+        home_ui_script.pop_close();
+        game.Frame();
+        // A blueprint forged since the list was last open: 36 swords of 71 where it showed 35.
+        sword_script.level_store(1, 1);
+        var before = sword_script.sword_get_make_total_int;
+
+        var readied = new List<Quad>();
+        game.ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray());
+        text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
+        game.Wait(5);
+        Assert.Equal(before, sword_script.sword_get_make_total_int);
+
+        home_ui_script.pop_open_name = "weapon";
+        home_ui_script.pop_open_2();
+        Assert.Equal(collection_text.of(36, swords.count - 1), sword_script.collect_p_text.Text);
+        AssertReadied(readied, [sword_script.collect_p_text]);
+    }
+
+    /// <summary>
+    /// A first showing ends the hold of what was readied ahead for it, and the options open again and again: once they close in
+    /// the village they are readied again, so that the dark merchant's goods, opened in between, do not take their letters' room.
+    /// </summary>
+    [Fact]
+    public void The_options_open_again_with_their_letters_readied_since_they_last_closed()
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
+        game.Boot();
+        // Every pop-up has been readied in its turn.
+        game.Wait(4);
+        home_ui_script.option_click();
+        game.Frame();
+        home_ui_script.option_pop_close();
+        var readied = new List<Quad>();
+        game.ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray());
+        game.Frame();
+
+        Assert.True(home_ui_script.dark_shop_cat.Active);
+        home_ui_script.pop_open_name = "dark";
+        home_ui_script.pop_open_2();
+        dark_shop_script.dark_buy(dark_shop_script.dark_sell_1_string[0] - 'a' + 1);
+        game.Wait(0.5);
+        home_ui_script.pop_close();
+        game.Frame();
+        home_ui_script.option_click();
+        AssertReadied(readied, [home_ui_script.option_pop_obj]);
+    }
+
+    /// <summary>Each letter that the parts show was readied ahead, at about the size that it is drawn at.</summary>
+    static void AssertReadied(List<Quad> readied, IEnumerable<Node> parts)
+    {
+        var glyphs = parts.SelectMany(part =>
+        {
+            var list = new DrawList();
+            ScenePainter.PaintAhead(part, list);
+            return list.Quads.ToArray().Where(quad => quad.Picture is Glyph);
+        }).ToList();
+        Assert.NotEmpty(glyphs);
+        Assert.All(glyphs, quad => Assert.Contains(readied, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
     }
 
     static IEnumerable<Sprite> SpritesShown(Node node) => node.Active ? node.Sprites.Concat(node.Children.SelectMany(SpritesShown)) : [];
