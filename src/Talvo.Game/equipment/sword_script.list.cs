@@ -68,8 +68,8 @@ public sealed partial class sword_script
     }
 
     /// <summary>
-    /// Fills the closed list's collection share as it would open now, for readying it ahead. Changes nothing else: the count
-    /// that <see cref="collect_set"/> leaves is kept as it was.
+    /// Fills the closed list's collection share, its text and its bar, as it would open now, for readying it ahead. Changes
+    /// nothing of the rules' state: the count that <see cref="collect_set"/> leaves is kept as it was.
     /// </summary>
     public void collect_ahead_fill()
     {

@@ -121,8 +121,14 @@ public sealed class ListsAheadTests : play_component
         sword_script.level_store(1, 1);
         var before = sword_script.sword_get_make_total_int;
 
+        // Only what is readied for the swords' building counts: the costumes' and the summons' shares, and other texts in the
+        // same style, are readied in the same minutes and could cover the share's letters by chance.
         var readied = new List<Quad>();
-        game.ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray());
+        game.ReadiedAhead = (set, list) =>
+        {
+            if (set == "pop-up 1")
+                readied.AddRange(list.Quads.ToArray());
+        };
         text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
         game.Wait(5);
         Assert.Equal(before, sword_script.sword_get_make_total_int);
