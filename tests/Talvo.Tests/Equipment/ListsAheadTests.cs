@@ -16,10 +16,7 @@ public sealed class ListsAheadTests : play_component
     [InlineData("summon")]
     public void What_a_list_shows_as_it_opens_was_readied_ahead(string pop_up)
     {
-        using var game = new HeadlessGame();
-        SavedGame.AtStage(game.Store, 600);
-        SavedGame.OwnEverything(game.Store);
-        game.Boot();
+        using var game = OwningEverything();
         // Three recipes found, not yet forged.
         foreach (var sword in Enumerable.Range(0, swords.count).Where(swords.has_recipe).Take(3))
             game_manager.sword_level[sword] = swords.blueprint_level;
@@ -53,11 +50,7 @@ public sealed class ListsAheadTests : play_component
     public void The_upgrade_pop_up_opens_with_its_letters_readied_ahead_and_readying_it_changes_nothing_else()
     {
         const int inHand = 40;
-        using var game = new HeadlessGame();
-        SavedGame.AtStage(game.Store, 600);
-        SavedGame.OwnEverything(game.Store);
-        game.Store.SetInt("SWORD_NOW_NUM", inHand);
-        game.Boot();
+        using var game = OwningEverything(inHand);
         void Tap(int sword)
         {
             sword_script.sword_upgrade_pop_close();
@@ -109,10 +102,7 @@ public sealed class ListsAheadTests : play_component
     [InlineData("de")]
     public void The_sword_lists_collection_share_opens_with_its_letters_readied_ahead(string tag)
     {
-        using var game = new HeadlessGame();
-        SavedGame.AtStage(game.Store, 600);
-        SavedGame.OwnEverything(game.Store);
-        game.Boot();
+        using var game = OwningEverything();
         home_ui_script.pop_open_name = "weapon";
         home_ui_script.pop_open_2();
         home_ui_script.pop_close();
@@ -146,10 +136,7 @@ public sealed class ListsAheadTests : play_component
     [Fact]
     public void The_options_open_again_with_their_letters_readied_since_they_last_closed()
     {
-        using var game = new HeadlessGame();
-        SavedGame.AtStage(game.Store, 600);
-        SavedGame.OwnEverything(game.Store);
-        game.Boot();
+        using var game = OwningEverything();
         // Every pop-up has been readied in its turn.
         game.Wait(4);
         home_ui_script.option_click();
@@ -168,6 +155,18 @@ public sealed class ListsAheadTests : play_component
         game.Frame();
         home_ui_script.option_click();
         AssertReadied(readied, [home_ui_script.option_pop_obj]);
+    }
+
+    /// <summary>A village at stage 600 with every list filled, and this sword in hand if one is given.</summary>
+    static HeadlessGame OwningEverything(int? inHand = null)
+    {
+        var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        SavedGame.OwnEverything(game.Store);
+        if (inHand is { } sword)
+            game.Store.SetInt("SWORD_NOW_NUM", sword);
+        game.Boot();
+        return game;
     }
 
     /// <summary>Each letter that the parts show was readied ahead, at about the size that it is drawn at.</summary>
