@@ -50,6 +50,7 @@ public sealed partial class monster_script
         boss_big_attack = command_attack_active_bool = true;
         bg_black_skill_renderer.Color = Color.White;
         command_attack_y_pos = 0;
+        effect_script.sparkles_ready(() => command_attack_active_bool);
     }
 
     void challenge_close(string result_key, Color color)

@@ -134,6 +134,7 @@ public sealed partial class effect_script
         // enough for its large frames to be made; the second bolt follows while the first one's frames are still fresh.
         if (Time.Frame % ask_again_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
             Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
+        sparkles_update();
         // Near a fever, a language chosen in the options has the banner readied in it at once, for a fever may start as they close.
         var fever_near = fever_may_come && !battle_ui_script.fever_bool && battle_ui_script.fever_num >= fever_banner_near;
         if (!fever_near)

@@ -263,6 +263,61 @@ public sealed class FightTests : play_component
         Assert.All(sprayed, quad => Assert.Contains(game.HeldAhead.Values, set => set.ContainsKey((Sprite)quad.Picture)));
     }
 
+    /// <summary>
+    /// A reward's box, the rush's banner, a challenge won and the story's banners burst into sparkles that a fight shows nowhere
+    /// else before a fever, and which may have given their room to other pictures long before: each has them readied before it
+    /// bursts, held for the whole of the spray as the frame draws it, and let go as it ends. No fever comes meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("a reward's box")]
+    [InlineData("the rush's banner")]
+    [InlineData("a challenge won")]
+    [InlineData("a costume given in a story")]
+    [InlineData("a companion joining as a story ends")]
+    [InlineData("the story's closing banner")]
+    public void EveryBurstOfSparkles_IsReadiedBeforeItAndLetGoAfter(string burst)
+    {
+        using var game = burst switch
+        {
+            "a challenge won" => AtEndlessBoss(),
+            "a costume given in a story" => StoryPlayer.Open(stage: 7),
+            "a companion joining as a story ends" => StoryPlayer.Open(stage: 6),
+            "the story's closing banner" => StoryPlayer.Open(stage: 500),
+            _ => InFight(),
+        };
+        if (burst == "a reward's box")
+            gold_get_script.summon_ent_first_get();
+        else if (burst == "the rush's banner")
+            event_script.stage_no_delay();
+        else if (burst == "a challenge won")
+            game.Until(() => game_manager.command_attack_step == 1, 30);
+        // What the fevers on the way to the boss readied is let go, so that only what readies the burst itself counts.
+        effect_script.fever_banner_release();
+        var spray = effect_script.FX_item_get;
+        var sparkle = Sprite.Named("particle/sparkle");
+        Assert.True(new Bot(game).PlayUntil(() =>
+        {
+            battle_ui_script.fever_num = 0;
+            return spray.IsPlaying;
+        }, 120));
+        var burstAt = game.Frames;
+        Assert.Contains(game.HeldAhead.Values, set => set.GetValueOrDefault(sparkle, burstAt) < burstAt);
+
+        var sprayed = new List<Quad>();
+        while (spray.IsPlaying)
+        {
+            var list = new DrawList();
+            game.Runtime.Draw(list);
+            var now = list.Quads.ToArray().Where(quad => spray.Sprites.Contains(quad.Picture)).ToList();
+            Assert.All(now, quad => Assert.Contains(game.HeldAhead.Values, set => set.ContainsKey((Sprite)quad.Picture)));
+            sprayed.AddRange(now);
+            game.Frame();
+        }
+        Assert.Contains(sprayed, quad => quad.Picture == sparkle);
+        game.Frame();
+        Assert.DoesNotContain(game.HeldAhead.Values, set => set.ContainsKey(sparkle));
+    }
+
     /// <summary>Chooses the language in the options, opened over the fight, and closes them; English is the one it began in.</summary>
     static void ChooseOverTheFight(HeadlessGame game, string tag)
     {

@@ -55,6 +55,7 @@ public sealed partial class event_script
     {
         const float move = 5, read_y = -50;
         const double move_time = 0.016;
+        effect_script.sparkles_ready(() => end_text_set.LocalY >= read_y);
         for (; end_text_set.LocalY >= read_y; end_text_set.LocalY -= move)
             yield return move_time;
         sound_script.item_get_play();
@@ -71,6 +72,7 @@ public sealed partial class event_script
     {
         set_text_stage_no_delay();
         banner_in();
+        effect_script.sparkles_ready(() => event_info_y_pos == banner_shown_y);
         yield return 0.2;
         effect_script.FX_item_get_play();
         sound_script.fever_start_play();

@@ -15,7 +15,14 @@ public sealed partial class event_script
     public Node new_lilith => treasure_script.treasure_box_new[artifacts.lilith];
 
     /// <summary>Something at once, a wait, and what the event grants as it is counted done; then perhaps time to take it in.</summary>
-    sealed record ending(Action? at_once, double wait, Action? grant = null, double linger = 0);
+    sealed record ending(Action? at_once, double wait, Action? grant = null, double linger = 0)
+    {
+        /// <summary>It begins with a banner that bursts into sparkles, which the event's last step readies.</summary>
+        public bool sparkles { get; init; }
+    }
+
+    /// <summary>An ending that announces what it grants on the banner.</summary>
+    static ending announced(Action at_once, double wait, Action? grant = null) => new(at_once, wait, grant) { sparkles = true };
 
     IEnumerable<Wait> event_end()
     {
@@ -49,21 +56,21 @@ public sealed partial class event_script
 
     ending? ending_of(int stage) => stage switch
     {
-        1 => new(opens(set_text_blacksmith_open, "smithy", new_blacksmith) + (() => after(1, npc_script.npc_blacksmith_go_left)), 3),
-        2 => new(pet_joins(1, set_text_pet_heal_open, "pet/rori/portrait"), 3),
-        3 => new(opens(set_text_treasure_open, "artifact", new_item) + npc_script.npc_people_treasure_go_left, 3),
-        4 => new(pet_joins(2, set_text_pet_magic_open, "pet/zoze/portrait"), 3),
-        5 => new(opens(set_text_shop_open, "shop", new_shop) + npc_script.npc_shop_go_left, 3),
+        1 => announced(opens(set_text_blacksmith_open, "smithy", new_blacksmith) + (() => after(1, npc_script.npc_blacksmith_go_left)), 3),
+        2 => announced(pet_joins(1, set_text_pet_heal_open, "pet/rori/portrait"), 3),
+        3 => announced(opens(set_text_treasure_open, "artifact", new_item) + npc_script.npc_people_treasure_go_left, 3),
+        4 => announced(pet_joins(2, set_text_pet_magic_open, "pet/zoze/portrait"), 3),
+        5 => announced(opens(set_text_shop_open, "shop", new_shop) + npc_script.npc_shop_go_left, 3),
         6 => joining(robin, set_text_join_robin) with { wait = 3 },
         7 => new(null, 1, leaves(robin) + costume('a')),
-        10 => new(opens(set_text_archive_open, "awards", null) + npc_script.npc_soldier_1_go_left, 3),
+        10 => announced(opens(set_text_archive_open, "awards", null) + npc_script.npc_soldier_1_go_left, 3),
         11 => joining(duncan, set_text_join_duncan) with { linger = 0.5 },
         12 or 101 => new(npc_script.npc_blacksmith_go_left, 1),
-        13 => new(opens(set_text_dungeon_open, "dungeon", new_dungeon) + (() => game_manager.event_ok_count = stage), 3),
+        13 => announced(opens(set_text_dungeon_open, "dungeon", new_dungeon) + (() => game_manager.event_ok_count = stage), 3),
         14 => joining(aron, set_text_join_aron) with { linger = 1 },
         16 => new(() => friend[aron].Active = false, 1, leaves(aron)),
         18 => new(null, 1, leaves(duncan)),
-        19 => new(opens(set_text_summon_open, "summon", new_summon), 3, summon('a', 0) + (() => store.SetInt("SUMMON_ENT_LV", game_manager.summon_ent_lv))),
+        19 => announced(opens(set_text_summon_open, "summon", new_summon), 3, summon('a', 0) + (() => store.SetInt("SUMMON_ENT_LV", game_manager.summon_ent_lv))),
         20 => new(null, 1, (() => npc_script.npc_friend_obj_go_right_and_hide(robin)) + costume('b')),
         24 or 180 => joining(aron, set_text_join_aron) with { linger = 0.5 },
         30 => new(npc_script.npc_soldier_1_go_left, 2, costume('c')),
@@ -106,7 +113,7 @@ public sealed partial class event_script
         effect_script.pet_effects_ready();
     };
 
-    ending joining(int companion, Action set_text) => new(() =>
+    ending joining(int companion, Action set_text) => announced(() =>
     {
         npc_script.npc_friend_obj_go_left(companion);
         announce(set_text);

@@ -35,11 +35,14 @@ public sealed partial class event_script
         (script, steps) = (story, story.steps());
         (talk_step, talk_total) = (1, steps.Length);
         lines_clear();
+        if (steps[0].sparkles)
+            effect_script.sparkles_ready(() => event_runs);
         Run(play(steps[0]));
     }
 
     IEnumerable<Wait> play(story_step step)
     {
+        sparkles_ahead();
         var key = talk_step.ToString(CultureInfo.InvariantCulture);
         foreach (var wait in speak(step, key, alone: true).Concat(step.second is { } second ? speak(second, key + "b", alone: false) : []))
             yield return wait;
@@ -80,6 +83,19 @@ public sealed partial class event_script
         }
         foreach (var wait in perform(step.after_line))
             yield return wait;
+    }
+
+    /// <summary>
+    /// The step after this one, or the ending after the last, may begin with a banner that bursts into sparkles on the frame
+    /// that Next is pressed: they are readied as this one shows, and held while the event runs.
+    /// </summary>
+    void sparkles_ahead()
+    {
+        var bursts = talk_step < steps.Length
+            ? steps[talk_step].sparkles
+            : game_manager.intro_chk >= intro.done && ending_of(game_manager.stage_num) is { sparkles: true };
+        if (bursts)
+            effect_script.sparkles_ready(() => event_runs);
     }
 
     static IEnumerable<Wait> perform(List<story_step.beat> beats) => beats.SelectMany(beat => beat());

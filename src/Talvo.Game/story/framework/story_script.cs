@@ -37,7 +37,7 @@ public abstract class story_script(string text_area) : play_component
 
     /// <summary>Shows a costume on the banner. The event's ending is what grants it.</summary>
     protected static story_step costume_gift(int costume, double seconds) =>
-        silent(() => event_script.costume_banner_in(costume)).wait(seconds).then(event_script.banner_out);
+        silent(() => event_script.costume_banner_in(costume)).sparkling().wait(seconds).then(event_script.banner_out);
 
     protected static void hide_panels() => event_script.panels_hide();
 

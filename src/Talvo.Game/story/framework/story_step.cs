@@ -28,6 +28,7 @@ public sealed class story_step
     public bool is_centred { get; private set; }
     public bool presses_next { get; private set; }
     public double end_seconds { get; private set; }
+    public bool sparkles { get; private set; }
 
     /// <summary>The panel and the name stand empty for a moment before the line.</summary>
     public story_step paused() => with(() => is_paused = true);
@@ -71,6 +72,9 @@ public sealed class story_step
 
     /// <summary>A second line, after this one and its actions. It leaves the other panel as it is; its text's key ends in "b".</summary>
     public story_step and(story_step second_line) => with(() => second = second_line);
+
+    /// <summary>It begins with a banner that bursts into sparkles, which the step before it readies.</summary>
+    public story_step sparkling() => with(() => sparkles = true);
 
     /// <summary>The step goes on by itself instead of showing Next.</summary>
     public story_step without_next() => with(() => presses_next = true);
