@@ -71,9 +71,13 @@ public sealed partial class home_ui_script
             return;
         var (pop_up, set) = (pop_ups_ahead[pop_ups_readied], ahead_set(pop_ups_readied));
         // The one that is up is drawn already; it and those after it are readied once it closes, in the language it closes in.
-        if (pop_up.Shown)
+        // But for the options, in which the language is changed: the questions and the services' screens that open from them
+        // are readied while they stay up, and the options themselves as they close.
+        if (pop_up.Shown && pop_up != option_pop_obj)
             return;
         pop_ups_readied++;
+        if (pop_up.Shown)
+            return;
         if (!Runtime.Current.Services.SignedIn && service_screens_ahead.Contains(pop_up))
         {
             Runtime.Current.Host.PrepareAhead(set, []);

@@ -198,6 +198,46 @@ public class LanguageChangeTests : play_component
         }
     }
 
+    /// <summary>
+    /// The language is changed in the options, and the services' screens open from them: opened straight after the change, the
+    /// options still up, each finds every letter that it shows readied ahead, at about its size, or on the screen already.
+    /// </summary>
+    [Theory]
+    [InlineData("zh-Hans")]
+    [InlineData("ja")]
+    [InlineData("ko")]
+    public void The_services_screens_opened_from_the_options_after_a_change_of_language_find_their_letters_ready(string tag)
+    {
+        using var game = new HeadlessGame();
+        SavedGame.AtStage(game.Store, 600);
+        game.Boot();
+        game.Wait(0.5);
+        var ready = new List<Quad>();
+        game.ReadiedAhead = (_, list) => ready.AddRange(list.Quads.ToArray());
+        home_ui_script.option_click();
+        game.Frame();
+        text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
+        game.Wait(5);
+        var screen = new DrawList();
+        game.Runtime.Draw(screen);
+        ready.AddRange(screen.Quads.ToArray());
+
+        (Action Open, Node Part)[] screens = [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
+        foreach (var (open, part) in screens)
+        {
+            open();
+            game.Frame();
+            Assert.True(part.Shown);
+            var shown = new DrawList();
+            ScenePainter.PaintAhead(part, shown);
+            var letters = shown.Quads.ToArray().Where(quad => quad.Picture is Glyph).ToList();
+            Assert.NotEmpty(letters);
+            Assert.All(letters, quad => Assert.Contains(ready, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
+            service_screens.close_click();
+            game.Frame();
+        }
+    }
+
     /// <summary>Each opens as a player opens it, and is closed again; its part is what it shows.</summary>
     static (Action Open, Action Close, Func<Node> Part) PopUp(string name) => name switch
     {
