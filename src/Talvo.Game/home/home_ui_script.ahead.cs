@@ -65,19 +65,24 @@ public sealed partial class home_ui_script
         // the party's arrival may have lapsed just as the road's pictures come in.
         options_ready_in = "";
         fight_questions_let_go();
-        options_ready_again();
+        pop_ups_ready_again();
         // Also while one is up: the language is changed in the options, and the pop-ups opened next show the new one's letters.
         if (!at_home || Time.Frame % frames_per_pop_up_ahead != 0 || pop_ups_readied == pop_ups_ahead.Length)
             return;
-        var (pop_up, set) = (pop_ups_ahead[pop_ups_readied], ahead_set(pop_ups_readied));
         // The one that is up is drawn already; it and those after it are readied once it closes, in the language it closes in.
+        var pop_up = pop_ups_ahead[pop_ups_readied];
         // But for the options, in which the language is changed: the questions and the services' screens that open from them
         // are readied while they stay up, and the options themselves as they close.
         if (pop_up.Shown && pop_up != option_pop_obj)
             return;
+        if (!pop_up.Shown)
+            ready_ahead(pop_ups_readied);
         pop_ups_readied++;
-        if (pop_up.Shown)
-            return;
+    }
+
+    void ready_ahead(int index)
+    {
+        var (pop_up, set) = (pop_ups_ahead[index], ahead_set(index));
         if (!Runtime.Current.Services.SignedIn && service_screens_ahead.Contains(pop_up))
         {
             Runtime.Current.Host.PrepareAhead(set, []);
@@ -156,21 +161,25 @@ public sealed partial class home_ui_script
         Runtime.Current.PrepareAhead(option_pop_obj, ahead_set(options_ahead));
     }
 
-    /// <summary>Whether the options were up in the village in the frame before.</summary>
-    bool options_were_up;
+    /// <summary>Which of <see cref="pop_ups_ahead"/> were up in the village in the frame before.</summary>
+    bool[] pop_ups_were_up => field ??= new bool[pop_ups_ahead.Length];
 
     /// <summary>
-    /// A showing ends the hold of what was readied ahead for it, and the options open again and again, for the cloud, the
-    /// services and the languages: in the village they are readied again as soon as they close, and then as on the road, so that
-    /// the pop-ups opened after them, the dark merchant's with his goods above all, do not take the room of their letters.
-    /// Until their turn has come, they are readied with the others.
+    /// A showing ends the hold of what was readied ahead for it, and what a player opens once he opens again: in the village each
+    /// pop-up whose turn has come is readied again as soon as it closes, filled as it would open next, so that the pop-ups opened
+    /// after it, the dark merchant's with his goods above all, do not take the room of its letters and pictures. The options
+    /// open again and again, for the cloud, the services and the languages, and are readied again as on the road besides.
     /// </summary>
-    void options_ready_again()
+    void pop_ups_ready_again()
     {
-        var up = option_pop_obj.Shown;
-        if (!up && pop_ups_readied > options_ahead && (options_were_up || Time.Frame % frames_per_options_ahead == 0))
-            Runtime.Current.PrepareAhead(option_pop_obj, ahead_set(options_ahead));
-        options_were_up = up;
+        for (var pop_up = 0; pop_up < pop_ups_ahead.Length; pop_up++)
+        {
+            var up = pop_ups_ahead[pop_up].Shown;
+            // Until its turn has come, it is readied with the others.
+            if (!up && pop_up < pop_ups_readied && (pop_ups_were_up[pop_up] || (pop_up == options_ahead && Time.Frame % frames_per_options_ahead == 0)))
+                ready_ahead(pop_up);
+            pop_ups_were_up[pop_up] = up;
+        }
     }
 
     /// <summary>What opens over a fight besides the options: the questions of auto play and of leaving, and the revival's.</summary>

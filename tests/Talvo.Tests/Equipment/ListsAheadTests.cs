@@ -130,21 +130,48 @@ public sealed class ListsAheadTests : play_component
     }
 
     /// <summary>
-    /// A first showing ends the hold of what was readied ahead for it, and the options open again and again: once they close in
-    /// the village they are readied again, so that the dark merchant's goods, opened in between, do not take their letters' room.
+    /// A first showing ends the hold of what was readied ahead for it, and a player opens a pop-up again and again: once one
+    /// closes in the village it is readied again, as it would open next, so that the dark merchant's goods, opened in between,
+    /// do not take its letters' room.
     /// </summary>
-    [Fact]
-    public void The_options_open_again_with_their_letters_readied_since_they_last_closed()
+    [Theory]
+    [InlineData("option")]
+    [InlineData("weapon")]
+    [InlineData("archive")]
+    [InlineData("state")]
+    [InlineData("upgrade")]
+    public void A_pop_up_opens_again_with_its_letters_readied_since_it_last_closed(string name)
     {
         using var game = OwningEverything();
+        var (open, part) = name switch
+        {
+            "option" => ((Action)home_ui_script.option_click, home_ui_script.option_pop_obj),
+            "state" => (home_ui_script.state_pop_click, home_ui_script.state_pop_obj),
+            "upgrade" => (() =>
+            {
+                home_ui_script.pop_open_name = "weapon";
+                home_ui_script.pop_open_2();
+                sword_script.sword_click(0);
+            }, sword_script.weapon_upgrade_pop),
+            _ => (() =>
+            {
+                home_ui_script.pop_open_name = name;
+                home_ui_script.pop_open_2();
+            }, (Node)(name == "weapon" ? sword_script.collect_p_text : home_ui_script.archive_pop_obj)),
+        };
         // Every pop-up has been readied in its turn.
         game.Wait(4);
-        home_ui_script.option_click();
-        game.Frame();
+        open();
+        game.Wait(0.5);
+        Assert.True(part.Shown);
+        sword_script.sword_upgrade_pop_close();
         home_ui_script.option_pop_close();
-        var readied = new List<Quad>();
-        game.ReadiedAhead = (_, list) => readied.AddRange(list.Quads.ToArray());
-        game.Frame();
+        home_ui_script.pop_close();
+        // What is readied for the pop-up itself: other pop-ups readied in the meantime share many of its letters.
+        var readied = new Dictionary<string, List<Quad>>();
+        game.ReadiedAhead = (set, list) => readied[set] = [.. list.Quads.ToArray()];
+        game.Wait(1);
+        Assert.False(part.Shown);
 
         Assert.True(home_ui_script.dark_shop_cat.Active);
         home_ui_script.pop_open_name = "dark";
@@ -153,8 +180,10 @@ public sealed class ListsAheadTests : play_component
         game.Wait(0.5);
         home_ui_script.pop_close();
         game.Frame();
-        home_ui_script.option_click();
-        AssertReadied(readied, [home_ui_script.option_pop_obj]);
+        open();
+        game.Frame();
+        var glyphs = GlyphsOf([part]);
+        Assert.Contains(readied.Values, quads => glyphs.All(quad => quads.Any(ahead => IsReadiedAs(ahead, quad))));
     }
 
     /// <summary>A village at stage 600 with every list filled, and this sword in hand if one is given.</summary>
@@ -170,7 +199,10 @@ public sealed class ListsAheadTests : play_component
     }
 
     /// <summary>Each letter that the parts show was readied ahead, at about the size that it is drawn at.</summary>
-    static void AssertReadied(List<Quad> readied, IEnumerable<Node> parts)
+    static void AssertReadied(List<Quad> readied, IEnumerable<Node> parts) =>
+        Assert.All(GlyphsOf(parts), quad => Assert.Contains(readied, ahead => IsReadiedAs(ahead, quad)));
+
+    static List<Quad> GlyphsOf(IEnumerable<Node> parts)
     {
         var glyphs = parts.SelectMany(part =>
         {
@@ -179,8 +211,10 @@ public sealed class ListsAheadTests : play_component
             return list.Quads.ToArray().Where(quad => quad.Picture is Glyph);
         }).ToList();
         Assert.NotEmpty(glyphs);
-        Assert.All(glyphs, quad => Assert.Contains(readied, ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f));
+        return glyphs;
     }
+
+    static bool IsReadiedAs(Quad ahead, Quad quad) => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f;
 
     static IEnumerable<Sprite> SpritesShown(Node node) => node.Active ? node.Sprites.Concat(node.Children.SelectMany(SpritesShown)) : [];
 }
