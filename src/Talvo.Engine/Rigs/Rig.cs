@@ -45,6 +45,14 @@ public sealed class Rig
     /// <summary>Every drawing that the skin can show.</summary>
     public IEnumerable<Sprite> SpritesOf(string skin) => SkinNamed(skin).Sprites;
 
+    /// <summary>The drawings that the animation puts in its slots in the skin, which the skin's resting pose may not show.</summary>
+    public IEnumerable<Sprite> SpritesShownBy(string animation, string skin)
+    {
+        var each = SkinNamed(skin);
+        return AnimationNamed(animation).For(each).Shows.SelectMany(track => track.Keys).Select(key => key.Attachment).OfType<string>()
+            .Distinct().Select(each.Find).OfType<Sprite>();
+    }
+
     internal Skin SkinNamed(string name) => Skins.GetValueOrDefault(name) ?? throw new UnknownNameException($"skin of {Name}", name);
 
     internal AnimationVersions AnimationNamed(string name) =>

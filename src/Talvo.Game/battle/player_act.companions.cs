@@ -99,10 +99,32 @@ public sealed partial class player_act
                 yield return waits[beat] - 2 * game_manager.artifact_level[24] * haste - 2 * game_manager.artifact_level[22] * haste;
                 if (battle_ready != 1)
                     break;
-                if (beat == waits.Length - 1 && !party_holds_back)
+                if (party_holds_back)
+                    continue;
+                // The party strikes on while the hero stands, and its beats come well within the host's hold.
+                effect_script.blows_hold();
+                if (beat == waits.Length - 1)
                     friend_effect_show(n);
             }
             friend_activate_bool[n] = false;
+        }
+    }
+
+    /// <summary>
+    /// What only the strikes of the companions who have joined show, in the skins that they wear: the weapon that each swings and
+    /// what he throws or sends with it, a handful of small drawings that none of them holds as he stands.
+    /// </summary>
+    public static IEnumerable<Sprite> party_strike_sprites()
+    {
+        for (var n = robin; n <= kundu; n++)
+        {
+            if (!has_joined(n))
+                continue;
+            var skeleton = scene.cast.friend[n].Skeleton;
+            string[] attacks = n == kundu ? ["attack_2"] : n == aron ? ["attack", "s_attack"] : ["attack"];
+            foreach (var attack in attacks)
+                foreach (var sprite in skeleton.Rig.SpritesShownBy(shared_cast.friend_prefix[n] + attack, skeleton.SkinName))
+                    yield return sprite;
         }
     }
 

@@ -203,6 +203,9 @@ public sealed partial class player_act
         hero.Queue("swing");
         hero.Queue("idle");
         hero_heal_fully();
+        // Nobody struck while he lay, in slowed time, and what blows show may have given its room: the party strikes again as
+        // soon as he is up.
+        effect_script.sword_effect_ready();
         yield return 1;
 
         hero.Z = -7;

@@ -37,16 +37,24 @@ public sealed partial class effect_script : play_component
 
     public void sword_effect_show(int kind)
     {
-        if (Time.Frame - slashes_readied_at >= slash_hold_frames)
-        {
-            sword_effect_ready();
-            // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
-            Runtime.Current.Host.Prepare(summon_script.equipped_figure());
-        }
+        blows_hold();
         var slots = sword_effect_obj[kind];
         var slot = slots[1].Alpha == 0 ? slots[1] : slots[2].Alpha == 0 ? slots[2] : slots[3];
         slot.X = player_obj.X + (kind == 1 ? first_slash_x_pos : x_pos);
         Run(slash(slot, sword_effect_sprite_script[kind]));
+    }
+
+    /// <summary>
+    /// At each of the hero's strikes and each beat of a companion's, who strike on while the hero stands: readies what blows show
+    /// again once <see cref="slash_hold_frames"/> have passed.
+    /// </summary>
+    public void blows_hold()
+    {
+        if (Time.Frame - slashes_readied_at < slash_hold_frames)
+            return;
+        sword_effect_ready();
+        // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
+        Runtime.Current.Host.Prepare(summon_script.equipped_figure());
     }
 
     /// <summary>Opens a fight with a flash, and has the pictures of its effects made ready before the first strike.</summary>
@@ -82,13 +90,14 @@ public sealed partial class effect_script : play_component
     public void revival_glow_ready() => Runtime.Current.Host.Prepare(level_up_sprite_script.sprite_img);
 
     /// <summary>
-    /// Has the slashes and the rest of what blows show made ready again as the fight goes on after a walk: nobody strikes on the
-    /// way, so their pictures may have given their room to the next monsters', and the first strikes would wait for them.
+    /// Has the slashes and the rest of what blows show, the companions' strikes among them, made ready again as the fight goes on
+    /// after a walk: nobody strikes on the way, so their pictures may have given their room to the next monsters', and the first
+    /// strikes would wait for them.
     /// </summary>
     public void sword_effect_ready()
     {
         slashes_readied_at = Time.Frame;
-        Runtime.Current.Host.Prepare(blow_sprites);
+        Runtime.Current.Host.Prepare(blow_sprites.Concat(player_act.party_strike_sprites()));
     }
 
     static IEnumerable<Wait> slash(SpriteNode slot, sprite_script frames)

@@ -485,6 +485,71 @@ public sealed class FightTests : play_component
         Assert.All(["loot/gold", "loot/iron", "particle/drop", "particle/star", "particle/ring", "particle/puff", "particle/splash", "hero/base/whirl", "hero/base/eyes_fierce"], drop => Assert.InRange(game.Frames - asked.GetValueOrDefault(drop, long.MinValue / 2), 1, hold));
     }
 
+    /// <summary>
+    /// A companion's strike shows, in its first frames, the weapon that he swings and what he throws or sends with it, none of
+    /// which he shows as he stands. The party strikes on while the hero stands, after a change of scenery and after getting up
+    /// again: each of those drawings is asked for at least a quarter of a second before it first shows, and within the two
+    /// seconds that the host holds what is asked for.
+    /// </summary>
+    [Theory]
+    [InlineData("the hero standing", false)]
+    [InlineData("the hero standing, Robin and Elisha in their new looks", true)]
+    [InlineData("the hero striking", false)]
+    [InlineData("a change of theme", false)]
+    [InlineData("getting up again", false)]
+    public void EveryCompanionsStrike_IsAskedForBeforeItShows(string moment, bool newLooks)
+    {
+        const long hold = 2 * 60, making = 15;
+        string[] strikes = [newLooks ? "robin_gold/stave" : "robin/stave", "robin/nocked", "effects/arrow", "effects/thrust", "effects/wave", "aron/axe_thrown", "effects/quake"];
+        using var game = new HeadlessGame();
+        var asked = new Dictionary<Sprite, List<long>>();
+        game.Prepared = (sprite, _) => (asked.TryGetValue(sprite, out var frames) ? frames : asked[sprite] = []).Add(game.Frames);
+        var party = string.Concat(Enumerable.Range(1, 5).Select(n => $"store FRIEND_{n}_GET_BOOL 1\n"));
+        var looks = newLooks ? "store FRIEND_1_UP_BOOL 1\nstore FRIEND_2_UP_BOOL 1\n" : "";
+        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\n{party}{looks}boot");
+        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e6m;
+        var bot = new Bot(game);
+        Assert.True(bot.PlayUntil(() => game_manager.command_start, 10));
+        battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
+        if (moment == "a change of theme")
+        {
+            game.Wait(3);
+            game_manager.stage_num = Enumerable.Range(3, 1000).First(stage => stage_themes.of(stage) is { } theme && theme != stage_themes.of(2));
+            bg_repeat_script.bg_set();
+        }
+        else if (moment == "getting up again")
+        {
+            battle_ui_script.hp_player_now = 0.1m;
+            game.Press(WrongKey);
+            game.Until(() => player_act.continue_pop_obj.Active, 30);
+            game.Wait(4);
+            game.Run("click player_act.continue_btn\nvideo finish\nclick player_act.continue_btn");
+            game.Until(() => game_manager.command_start, 10);
+            battle_ui_script.hp_player_now = 1e6m;
+        }
+
+        var struck = new HashSet<Sprite>();
+        if (moment == "the hero striking")
+            bot.PlayUntil(Looks, 8);
+        else
+            game.TryUntil(Looks, 8);
+        Assert.Equal(strikes.Length, strikes.Count(name => struck.Any(sprite => sprite.Name.EndsWith(name, StringComparison.Ordinal))));
+
+        bool Looks()
+        {
+            foreach (var sprite in Drawn(game).Where(sprite => strikes.Any(name => sprite.Name.EndsWith(name, StringComparison.Ordinal)) && struck.Add(sprite)))
+                Assert.True(asked.GetValueOrDefault(sprite, []).Exists(at => game.Frames - at is >= making and <= hold), $"{sprite.Name} was not asked for in time");
+            return false;
+        }
+
+        static IEnumerable<Sprite> Drawn(HeadlessGame game)
+        {
+            var list = new DrawList();
+            game.Runtime.Draw(list);
+            return list.Quads.ToArray().Select(quad => quad.Picture).OfType<Sprite>();
+        }
+    }
+
     [Fact]
     public void TheBotClearsAStageAndTheAdvanceIsSaved()
     {
