@@ -181,8 +181,7 @@ public class LanguageChangeTests : play_component
             Assert.Empty(sets.Intersect(setsBefore));
         }
 
-        (Action Open, Node Part)[] screens = [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
-        foreach (var (open, part) in screens)
+        foreach (var (open, part) in ServiceScreens)
         {
             home_ui_script.option_click();
             open();
@@ -222,8 +221,7 @@ public class LanguageChangeTests : play_component
         game.Runtime.Draw(screen);
         ready.AddRange(screen.Quads.ToArray());
 
-        (Action Open, Node Part)[] screens = [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
-        foreach (var (open, part) in screens)
+        foreach (var (open, part) in ServiceScreens)
         {
             open();
             game.Frame();
@@ -237,6 +235,9 @@ public class LanguageChangeTests : play_component
             game.Frame();
         }
     }
+
+    /// <summary>The services' screens that open from the options, and how each is opened.</summary>
+    static (Action Open, Node Part)[] ServiceScreens => [(option_script.services_api_archive_show, service_screens.achievements_pop_obj), (option_script.services_api_ranking_show, service_screens.ranking_pop_obj)];
 
     /// <summary>Each opens as a player opens it, and is closed again; its part is what it shows.</summary>
     static (Action Open, Action Close, Func<Node> Part) PopUp(string name) => name switch
