@@ -121,20 +121,21 @@ public sealed partial class player_act
             if (!has_joined(n))
                 continue;
             var skeleton = scene.cast.friend[n].Skeleton;
-            string[] attacks = n == kundu ? ["attack_2"] : n == aron ? ["attack", "s_attack"] : ["attack"];
-            foreach (var attack in attacks)
+            foreach (var attack in new[] { attack_of(n, at_range: false), attack_of(n, at_range: true) }.Distinct())
                 foreach (var sprite in skeleton.Rig.SpritesShownBy(shared_cast.friend_prefix[n] + attack, skeleton.SkinName))
                     yield return sprite;
         }
     }
+
+    /// <summary>The strike that a companion plays: Kundu's is his second, and Aron has one of his own at range.</summary>
+    static string attack_of(int n, bool at_range) => n == kundu ? "attack_2" : n == aron && at_range ? "s_attack" : "attack";
 
     public void friend_effect_show(int n)
     {
         var prefix = shared_cast.friend_prefix[n];
         if (party_may_strike)
         {
-            var attack = n == kundu ? "attack_2" : n == aron && friend_x_pos[aron] < aron_range ? "s_attack" : "attack";
-            act_once(scene.cast.friend[n], prefix + attack, prefix + "idle");
+            act_once(scene.cast.friend[n], prefix + attack_of(n, at_range: friend_x_pos[aron] < aron_range), prefix + "idle");
             f_act_bool[n] = true;
         }
         after(0.5, () => party_strike_land(ref f_act_bool[n], () => damage_num_script.damage_num_friend(n)));
