@@ -48,7 +48,7 @@ public sealed partial class battle_ui_script
         effect_script.fever_text_show();
         bg_black_skill_renderer.Color = Color.Grey(1, dark_alpha);
         yield return 0.03;
-        effect_script.FX_item_get_play();
+        effect_script.fever_sparkles_play();
         Time.Scale = 1;
         effect_script.fever_bool = false;
     }

@@ -31,7 +31,7 @@ public sealed partial class monster_script
 
     public void command_success()
     {
-        effect_script.FX_item_get_play();
+        effect_script.FX_item_get_play(this);
         challenge_close("fight/perfect", kit.gold);
         game_manager.command_start = true;
     }
@@ -50,7 +50,7 @@ public sealed partial class monster_script
         boss_big_attack = command_attack_active_bool = true;
         bg_black_skill_renderer.Color = Color.White;
         command_attack_y_pos = 0;
-        effect_script.sparkles_ready(() => command_attack_active_bool);
+        effect_script.sparkles_ready(this, () => command_attack_active_bool);
     }
 
     void challenge_close(string result_key, Color color)

@@ -19,7 +19,6 @@ public sealed partial class effect_script
     public Node fever_banner_ahead = null!;
 
     const string fever_banner_set = "the fever's banner";
-    const string fever_sparkles_set = "the fever's sparkles";
 
     /// <summary>The language that the banner was last readied in, near a fever; empty away from one.</summary>
     string fever_banner_ready_in = "";
@@ -64,20 +63,23 @@ public sealed partial class effect_script
     /// starts would wait for them: they are made once the gauge comes within twenty strikes of full, at once, again in a
     /// language chosen then and every second, and nothing of them is held further from a fever. So is the spray that bursts as
     /// its slow motion ends, a second and a half in, whose sparkles a fight seldom shows before: that is longer after the last
-    /// asking than a drawing about to be shown is kept.
+    /// asking than a drawing about to be shown is kept. They are awaited from here until the spray, or until the gauge falls
+    /// back or the party leaves.
     /// </summary>
     void fever_banner_ready()
     {
         fever_banner_ready_in = Texts.Language;
         Runtime.Current.PrepareAhead(fever_banner_ahead, fever_banner_set);
-        Runtime.Current.Host.PrepareAhead(fever_sparkles_set, FX_item_get.Sprites);
+        sparkles_ready(this, () => fever_may_come && (battle_ui_script.fever_bool || battle_ui_script.fever_num >= fever_banner_near));
     }
+
+    /// <summary>The spray that the fever's slow motion ends in, awaited since its banner was readied.</summary>
+    public void fever_sparkles_play() => FX_item_get_play(this);
 
     public void fever_banner_release()
     {
         (fever_banner_ready_in, fever_may_come) = ("", false);
         Runtime.Current.Host.PrepareAhead(fever_banner_set, []);
-        Runtime.Current.Host.PrepareAhead(fever_sparkles_set, []);
     }
 
     public void summon_effect_show()

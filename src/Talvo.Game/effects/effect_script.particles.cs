@@ -37,36 +37,44 @@ public sealed partial class effect_script
 
     const string sparkles_set = "the sparkles";
 
-    /// <summary>Whether a burst of sparkles is still awaited, while they are readied for it; null when none is.</summary>
-    Func<bool>? sparkles_may_come;
+    /// <summary>
+    /// Each burst of sparkles still awaited, by whoever awaits it, with whether it may still come; the sparkles are readied for
+    /// all of them at once.
+    /// </summary>
+    readonly List<(object by, Func<bool> may_come)> sparkles_awaited = [];
 
-    /// <summary>The sparkles are held for a burst, until it has sprayed or is no longer awaited.</summary>
+    /// <summary>The sparkles are held for the bursts, until each has sprayed or is no longer awaited.</summary>
     bool sparkles_held;
 
     /// <summary>
-    /// A reward's box, a banner and a challenge won burst into sparkles that a fight seldom shows, and which may have given their
-    /// room to other pictures long before: whoever knows that one is coming has them readied a moment before, here. They are
-    /// asked for again every second while <paramref name="may_come"/> holds, and let go once the burst has sprayed, or once it
-    /// says that none is coming after all, so that nothing of them is held further from one.
+    /// A reward's box, a banner, a challenge won and a fever burst into sparkles that a fight seldom shows, and which may have
+    /// given their room to other pictures long before: whoever knows that one is coming has them readied a moment before, here,
+    /// in the place of what it awaited before. They are asked for again every second while any <paramref name="may_come"/>
+    /// holds, and let go once every burst awaited has sprayed, or has said that it is not coming after all, so that nothing of
+    /// them is held further from one. A burst that sprays ends only its own wait: a box that rises as a fever comes is still
+    /// awaited after the fever's spray.
     /// </summary>
-    public void sparkles_ready(Func<bool> may_come)
+    /// <param name="by">Whoever awaits the burst, and names it again as it sprays: one burst at a time each.</param>
+    public void sparkles_ready(object by, Func<bool> may_come)
     {
-        if (sparkles_may_come is null)
+        if (sparkles_awaited.Count == 0)
             Runtime.Current.Host.PrepareAhead(sparkles_set, FX_item_get.Sprites);
-        (sparkles_may_come, sparkles_held) = (may_come, true);
+        sparkles_awaited.RemoveAll(wait => wait.by == by);
+        sparkles_awaited.Add((by, may_come));
+        sparkles_held = true;
     }
 
-    public void FX_item_get_play()
+    /// <param name="by">Whoever awaited this burst, whose wait it ends.</param>
+    public void FX_item_get_play(object by)
     {
-        sparkles_may_come = null;
+        sparkles_awaited.RemoveAll(wait => wait.by == by);
         play(FX_item_get, 100, FX_item_get.Y);
     }
 
     void sparkles_update()
     {
-        if (sparkles_may_come is { } may_come && !may_come())
-            sparkles_may_come = null;
-        if (sparkles_may_come is not null)
+        sparkles_awaited.RemoveAll(wait => !wait.may_come());
+        if (sparkles_awaited.Count > 0)
         {
             if (Time.Frame % ask_again_frames == 0)
                 Runtime.Current.Host.PrepareAhead(sparkles_set, FX_item_get.Sprites);

@@ -15,9 +15,9 @@ public sealed record reward_box(Node panel, Image picture, Label text)
     public IEnumerable<Wait> fly()
     {
         (panel.LocalPosition, step) = (new(70, 170), flying_in);
-        play_component.effect_script.sparkles_ready(() => step == flying_in);
+        play_component.effect_script.sparkles_ready(this, () => step == flying_in);
         yield return 1;
-        play_component.effect_script.FX_item_get_play();
+        play_component.effect_script.FX_item_get_play(this);
         play_component.sound_script.item_get_play();
         yield return 2.5;
         step = flying_out;

@@ -248,25 +248,17 @@ public sealed class FightTests : play_component
         Assert.Contains(shown, quad => quad.Picture is Glyph);
         Assert.All(shown, quad => Assert.Contains(ahead, readied => readied.Picture == quad.Picture && Math.Abs(readied.Detail / quad.Detail - 1) < 0.01f));
 
-        // The spray that bursts as the slow motion ends, as the frame draws it, while what the banner readied with it is held.
+        // The spray that bursts as the slow motion ends, as each frame draws it, held with what the banner readied.
         var spray = effect_script.FX_item_get;
         Assert.True(game.TryUntil(() => spray.IsPlaying, 3));
-        var sprayed = new List<Quad>();
-        while (spray.IsPlaying)
-        {
-            var list = new DrawList();
-            game.Runtime.Draw(list);
-            sprayed.AddRange(list.Quads.ToArray().Where(quad => spray.Sprites.Contains(quad.Picture)));
-            game.Frame();
-        }
-        Assert.Contains(sprayed, quad => quad.Picture == Sprite.Named("particle/sparkle"));
-        Assert.All(sprayed, quad => Assert.Contains(game.HeldAhead.Values, set => set.ContainsKey((Sprite)quad.Picture)));
+        Assert.Contains(SprayedWhileHeld(game, () => spray.IsPlaying), quad => quad.Picture == Sprite.Named("particle/sparkle"));
     }
 
     /// <summary>
-    /// A reward's box, the rush's banner, a challenge won and the story's banners burst into sparkles that a fight shows nowhere
-    /// else before a fever, and which may have given their room to other pictures long before: each has them readied before it
-    /// bursts, held for the whole of the spray as the frame draws it, and let go as it ends. No fever comes meanwhile.
+    /// A reward's box, the rush's banner, a challenge won, the story's banners and a fever burst into sparkles that a fight shows
+    /// nowhere else, and which may have given their room to other pictures long before: each has them readied before it bursts,
+    /// held for the whole of the spray as the frame draws it, and let go as it ends. No other fever comes meanwhile. A box that
+    /// rises in a fever's slow motion is still awaited as the fever's spray ends before its own.
     /// </summary>
     [Theory]
     [InlineData("a reward's box")]
@@ -275,6 +267,8 @@ public sealed class FightTests : play_component
     [InlineData("a costume given in a story")]
     [InlineData("a companion joining as a story ends")]
     [InlineData("the story's closing banner")]
+    [InlineData("a fever")]
+    [InlineData("a reward's box rising as a fever comes")]
     public void EveryBurstOfSparkles_IsReadiedBeforeItAndLetGoAfter(string burst)
     {
         using var game = burst switch
@@ -285,27 +279,55 @@ public sealed class FightTests : play_component
             "the story's closing banner" => StoryPlayer.Open(stage: 500),
             _ => InFight(),
         };
+        var (fever, alongside) = (burst.Contains("fever"), burst == "a reward's box rising as a fever comes");
         if (burst == "a reward's box")
             gold_get_script.summon_ent_first_get();
         else if (burst == "the rush's banner")
             event_script.stage_no_delay();
         else if (burst == "a challenge won")
             game.Until(() => game_manager.command_attack_step == 1, 30);
-        // What the fevers on the way to the boss readied is let go, so that only what readies the burst itself counts.
-        effect_script.fever_banner_release();
+        if (fever)
+        {
+            // A strike short of a fever; the box rises in its slow motion, and bursts after the fever's spray has ended.
+            battle_ui_script.fever_num = 99;
+            game.Frame();
+            if (alongside)
+            {
+                game.Press(Bot.DueKey!.Value);
+                Assert.True(battle_ui_script.fever_bool);
+                gold_get_script.summon_ent_first_get();
+            }
+        }
+        else
+        {
+            // What the fevers on the way to the boss readied is let go, so that only what readies the burst itself counts.
+            effect_script.fever_banner_release();
+        }
         var spray = effect_script.FX_item_get;
         var sparkle = Sprite.Named("particle/sparkle");
         Assert.True(new Bot(game).PlayUntil(() =>
         {
-            battle_ui_script.fever_num = 0;
+            if (!fever)
+                battle_ui_script.fever_num = 0;
             return spray.IsPlaying;
         }, 120));
         var burstAt = game.Frames;
         Assert.Contains(game.HeldAhead.Values, set => set.GetValueOrDefault(sparkle, burstAt) < burstAt);
 
-        var sprayed = new List<Quad>();
-        while (spray.IsPlaying)
+        // Alongside a fever, on through the box's own spray, until it has gone.
+        var sprayed = SprayedWhileHeld(game, () => spray.IsPlaying || alongside && gold_get_script.summon_box.step != 0);
+        Assert.Contains(sprayed, quad => quad.Picture == sparkle);
+        game.Frame();
+        Assert.DoesNotContain(game.HeldAhead.Values, set => set.ContainsKey(sparkle));
+    }
+
+    /// <summary>What each frame draws of the sparkles' spray while this goes on, each time held as it is drawn; ten seconds at most.</summary>
+    static List<Quad> SprayedWhileHeld(HeadlessGame game, Func<bool> going)
+    {
+        var (spray, sprayed) = (effect_script.FX_item_get, new List<Quad>());
+        for (var frame = 0; going(); frame++)
         {
+            Assert.InRange(frame, 0, 10 * 60);
             var list = new DrawList();
             game.Runtime.Draw(list);
             var now = list.Quads.ToArray().Where(quad => spray.Sprites.Contains(quad.Picture)).ToList();
@@ -313,9 +335,7 @@ public sealed class FightTests : play_component
             sprayed.AddRange(now);
             game.Frame();
         }
-        Assert.Contains(sprayed, quad => quad.Picture == sparkle);
-        game.Frame();
-        Assert.DoesNotContain(game.HeldAhead.Values, set => set.ContainsKey(sparkle));
+        return sprayed;
     }
 
     /// <summary>Chooses the language in the options, opened over the fight, and closes them; English is the one it began in.</summary>

@@ -38,7 +38,7 @@ public sealed partial class event_script
         banner_in();
         icon_show(info_icon_armor_Image, Game.costume.all[costume].icon);
         sound_script.item_get_play();
-        effect_script.FX_item_get_play();
+        effect_script.FX_item_get_play(this);
         armor_script.get_armor_num = costume;
         text_script.set_text_armor_name(costume);
         set_text_cloth_open();
@@ -55,11 +55,11 @@ public sealed partial class event_script
     {
         const float move = 5, read_y = -50;
         const double move_time = 0.016;
-        effect_script.sparkles_ready(() => end_text_set.LocalY >= read_y);
+        effect_script.sparkles_ready(this, () => end_text_set.LocalY >= read_y);
         for (; end_text_set.LocalY >= read_y; end_text_set.LocalY -= move)
             yield return move_time;
         sound_script.item_get_play();
-        effect_script.FX_item_get_play();
+        effect_script.FX_item_get_play(this);
         yield return 3;
         for (; end_text_set.LocalY <= banner_away_y; end_text_set.LocalY += move)
             yield return move_time;
@@ -72,9 +72,9 @@ public sealed partial class event_script
     {
         set_text_stage_no_delay();
         banner_in();
-        effect_script.sparkles_ready(() => event_info_y_pos == banner_shown_y);
+        effect_script.sparkles_ready(this, () => event_info_y_pos == banner_shown_y);
         yield return 0.2;
-        effect_script.FX_item_get_play();
+        effect_script.FX_item_get_play(this);
         sound_script.fever_start_play();
         sound_script.item_get_play();
         yield return 2;

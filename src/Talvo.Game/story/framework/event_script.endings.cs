@@ -31,14 +31,15 @@ public sealed partial class event_script
         event_pop_obj.Active = false;
         if (monster_script.auto_play_true_chk)
             player_act.auto_play_event_end_re_show();
-        if (game_manager.intro_chk < intro.done)
+        var next = ending_next(out var prologue);
+        if (prologue)
         {
             prologue_advance();
             yield break;
         }
 
         var stage = game_manager.stage_num;
-        if (ending_of(stage) is { } end)
+        if (next is { } end)
         {
             end.at_once?.Invoke();
             yield return end.wait;
@@ -52,6 +53,16 @@ public sealed partial class event_script
         event_runs = false;
         yield return 0.5;
         player_act.next_stage_corou_start();
+    }
+
+    /// <summary>
+    /// What follows the event's last step: while the prologue lasts, its next part, and no ending; after it, the stage's
+    /// ending, if it has one.
+    /// </summary>
+    ending? ending_next(out bool prologue)
+    {
+        prologue = game_manager.intro_chk < intro.done;
+        return prologue ? null : ending_of(game_manager.stage_num);
     }
 
     ending? ending_of(int stage) => stage switch
@@ -147,6 +158,6 @@ public sealed partial class event_script
         set_text();
         banner_in();
         sound_script.get_achieve_play();
-        effect_script.FX_item_get_play();
+        effect_script.FX_item_get_play(this);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class event_script
         (talk_step, talk_total) = (1, steps.Length);
         lines_clear();
         if (steps[0].sparkles)
-            effect_script.sparkles_ready(() => event_runs);
+            effect_script.sparkles_ready(this, () => event_runs);
         Run(play(steps[0]));
     }
 
@@ -93,9 +93,9 @@ public sealed partial class event_script
     {
         var bursts = talk_step < steps.Length
             ? steps[talk_step].sparkles
-            : game_manager.intro_chk >= intro.done && ending_of(game_manager.stage_num) is { sparkles: true };
+            : ending_next(out _) is { sparkles: true };
         if (bursts)
-            effect_script.sparkles_ready(() => event_runs);
+            effect_script.sparkles_ready(this, () => event_runs);
     }
 
     static IEnumerable<Wait> perform(List<story_step.beat> beats) => beats.SelectMany(beat => beat());
