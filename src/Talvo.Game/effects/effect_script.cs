@@ -53,8 +53,6 @@ public sealed partial class effect_script : play_component
         if (Time.Frame - slashes_readied_at < slash_hold_frames)
             return;
         sword_effect_ready();
-        // The summon comes back after each fall, and is as often missed as a slash once its figure has been let go.
-        Runtime.Current.Host.Prepare(summon_script.equipped_figure());
     }
 
     /// <summary>Opens a fight with a flash, and has the pictures of its effects made ready before the first strike.</summary>
@@ -90,14 +88,16 @@ public sealed partial class effect_script : play_component
     public void revival_glow_ready() => Runtime.Current.Host.Prepare(level_up_sprite_script.sprite_img);
 
     /// <summary>
-    /// Has the slashes and the rest of what blows show, the companions' strikes among them, made ready again as the fight goes on
-    /// after a walk: nobody strikes on the way, so their pictures may have given their room to the next monsters', and the first
-    /// strikes would wait for them.
+    /// Has the slashes and the rest of what blows show, the companions' strikes and the summon's figure among them, made ready
+    /// again as the fight goes on after a walk: nobody strikes on the way, so their pictures may have given their room to the
+    /// next monsters' and the new scenery's, and the first strikes would wait for them. The summon comes back after each fall,
+    /// and as the fight goes on at a new stage, in the second after this is asked, when the strikes that it follows would not
+    /// ask for it again yet.
     /// </summary>
     public void sword_effect_ready()
     {
         slashes_readied_at = Time.Frame;
-        Runtime.Current.Host.Prepare(blow_sprites.Concat(player_act.party_strike_sprites()));
+        Runtime.Current.Host.Prepare(blow_sprites.Concat(player_act.party_strike_sprites()).Concat(summon_script.equipped_figure()));
     }
 
     static IEnumerable<Wait> slash(SpriteNode slot, sprite_script frames)

@@ -77,7 +77,7 @@ public sealed partial class gold_get_script
         ref var level = ref game_manager.summon_levels[number].field();
         if (level >= summon_kind.highest_level)
             return;
-        summon_announce(number);
+        summon_announce(number, level_up: level > 0);
         level++;
         game_manager.summon_levels[number].save();
         summon_script.get_summon_num = number;
@@ -87,7 +87,6 @@ public sealed partial class gold_get_script
             store.SetString("SUMMON_SAVE_STRING", game_manager.summon_save_string);
         }
         summon_script.summon_get_set();
-        summon_lv_up_obj.Active = level > 1;
         if (level > 1)
             summon_script.summon_now_set();
     }
@@ -187,9 +186,10 @@ public sealed partial class gold_get_script
         armor_box.fill(picture ?? costume.all[number].icon, text_script.armor_name_string);
     }
 
-    void summon_announce(int number)
+    /// <param name="level_up">For one already owned, the box shows an arrow up, which is readied with the rest of it.</param>
+    void summon_announce(int number, bool level_up = false)
     {
-        summon_lv_up_obj.Active = false;
+        summon_lv_up_obj.Active = level_up;
         text_script.set_text_summon_name(number);
         summon_box.fill(summon_kind.all[number].portrait, text_script.summon_string + text_script.summon_name_string);
         Run(get_fx_summon_corou());

@@ -21,9 +21,9 @@ sealed class loot_layout : layout
         loot.treasure_chest_body = body(loot.treasure_chest_obj, new(new(-60, 0), new(60, 100)), bounce: 0.25f);
         loot.treasure_chest_body.Dynamic = false;
 
-        loot.weapon_box = box();
-        loot.armor_box = box();
-        loot.summon_box = box();
+        loot.weapon_box = box("the weapon's reward box");
+        loot.armor_box = box("the armour's reward box");
+        loot.summon_box = box("the summon's reward box");
         loot.summon_lv_up_obj = kit.icon(loot.summon_box.panel, "icon/arrow_up", 84, 44, 56).hidden();
     }
 
@@ -46,10 +46,10 @@ sealed class loot_layout : layout
     static Body body(Node node, Rect box, float bounce) =>
         new(node) { Collider = new(node, box, physics_layer.loot), StoppedBy = physics_layer.ground, Bounce = bounce };
 
-    static reward_box box()
+    static reward_box box(string set)
     {
         var panel = kit.image(scene.banner_layer, "ui/panel_small", 1000, 1000, 420, 210);
         kit.icon(panel, "ui/rays", 0, 30, 190).Color = kit.gold;
-        return new(panel, kit.icon(panel, null, 0, 30, 112), kit.label(panel, 0, -58, 370, 58, kit.body, kit.cream));
+        return new(panel, kit.icon(panel, null, 0, 30, 112), kit.label(panel, 0, -58, 370, 58, kit.body, kit.cream), set);
     }
 }

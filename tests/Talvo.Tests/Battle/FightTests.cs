@@ -557,17 +557,112 @@ public sealed class FightTests : play_component
 
         bool Looks()
         {
-            foreach (var sprite in Drawn(game).Where(sprite => strikes.Any(name => sprite.Name.EndsWith(name, StringComparison.Ordinal)) && struck.Add(sprite)))
+            foreach (var sprite in DrawnSprites(game).Where(sprite => strikes.Any(name => sprite.Name.EndsWith(name, StringComparison.Ordinal)) && struck.Add(sprite)))
                 Assert.True(asked.GetValueOrDefault(sprite, []).Exists(at => game.Frames - at is >= making and <= hold), $"{sprite.Name} was not asked for in time");
             return false;
         }
+    }
 
-        static IEnumerable<Sprite> Drawn(HeadlessGame game)
+    /// <summary>
+    /// A reward's box shows a portrait, a name, rays and a frame that a fight shows nowhere else, from the frame that it comes
+    /// up; the summon shows its figure again from the frame that it comes back, as the fight goes on at a new stage. Each of
+    /// those pictures is asked for at least a few frames before it first shows, and within the two seconds that the host holds
+    /// what is asked for; and what a box readied is let go once it is up.
+    /// </summary>
+    [Theory]
+    [InlineData("the summon's box")]
+    [InlineData("the summon's box, with its level's arrow")]
+    [InlineData("a costume's box")]
+    [InlineData("a companion's armour's box")]
+    [InlineData("the adventure's gold")]
+    [InlineData("the summon, back at a new stage")]
+    public void EveryRewardBoxAndTheReturningSummon_ShowOnlyWhatWasAskedForBeforeThem(string what)
+    {
+        const long hold = 2 * 60, making = 5;
+        using var game = new HeadlessGame();
+        var asked = new Dictionary<Picture, List<long>>();
+        game.Prepared = (sprite, _) => Asked(sprite);
+        game.ReadiedAhead = (_, list) =>
         {
-            var list = new DrawList();
-            game.Runtime.Draw(list);
-            return list.Quads.ToArray().Select(quad => quad.Picture).OfType<Sprite>();
+            foreach (var quad in list.Quads.ToArray())
+                Asked(quad.Picture);
+        };
+        // The wolf, owned at its first level, is the summon; a chest may bring him a second.
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nstore SUMMON_SAVE_STRING \"b\"\nstore SUMMON_NOW_STRING \"b\"\n"
+            + "store SUMMON_WOLF_LV 1\nboot\nset game_manager.stage_sub_num 4");
+        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e6m;
+        var bot = new Bot(game);
+        Assert.True(bot.PlayUntil(() => game_manager.command_start, 10));
+
+        var loot = gold_get_script;
+        var box = what switch
+        {
+            "the summon, back at a new stage" => null,
+            "the summon's box" or "the summon's box, with its level's arrow" => loot.summon_box,
+            "a costume's box" or "a companion's armour's box" or "the adventure's gold" => loot.armor_box,
+            _ => throw new ArgumentException(what),
+        };
+        Func<IEnumerable<Picture>> shown;
+        if (box is null)
+        {
+            Assert.True(bot.PlayUntil(() =>
+            {
+                game_manager.damage_total = monster_script.monster_hp;
+                return game_manager.stage_num == 3;
+            }, 60));
+            event_script.event_summon_hide_bool = true;
+            var figure = summon_script.equipped_figure().ToHashSet<Picture>();
+            shown = () => DrawnSprites(game).Where(figure.Contains);
         }
+        else
+        {
+            // The boss face that stands for the wolf, whose chest brings him a level.
+            monster_script.monster_face_num = 31;
+            Action grant = what switch
+            {
+                "the summon's box" => loot.summon_ent_first_get,
+                "the summon's box, with its level's arrow" => loot.treasure_chest_open_summon_get,
+                "a costume's box" => loot.treasure_chest_open_armor_get,
+                "a companion's armour's box" => () => loot.friend_armor_get(1),
+                _ => loot.treasure_chest_open_gold_icon_get,
+            };
+            grant();
+            shown = () =>
+            {
+                if (!box.panel.Active || box.step == 0)
+                    return [];
+                var list = new DrawList();
+                ScenePainter.PaintAhead(box.panel, list);
+                return list.Quads.ToArray().Select(quad => quad.Picture);
+            };
+        }
+
+        // The party strikes on beside the summon, which asks for its figure again as the blinks and blows to come may need it.
+        Func<Func<bool>, double, bool> watch = box is null ? bot.PlayUntil : game.TryUntil;
+        var seen = new HashSet<Picture>();
+        watch(() =>
+        {
+            foreach (var picture in shown().Where(seen.Add))
+                Assert.True(asked.GetValueOrDefault(picture, []).Exists(at => game.Frames - at is >= making and <= hold), $"{picture} was not asked for in time");
+            return box is not null && box.step == 0;
+        }, 8);
+        var expected = box is null ? summon_script.equipped_figure().First() : box.picture.Sprite!;
+        Assert.Contains(expected, seen);
+        if (box is null)
+            return;
+        Assert.Contains(Sprite.Named("ui/rays"), seen);
+        Assert.Contains(seen, picture => picture is Glyph);
+        Assert.Equal(what.EndsWith("arrow", StringComparison.Ordinal), seen.Contains(Sprite.Named("icon/arrow_up")));
+        Assert.Empty(game.HeldAhead[box.set]);
+
+        void Asked(Picture picture) => (asked.TryGetValue(picture, out var frames) ? frames : asked[picture] = []).Add(game.Frames);
+    }
+
+    static IEnumerable<Sprite> DrawnSprites(HeadlessGame game)
+    {
+        var list = new DrawList();
+        game.Runtime.Draw(list);
+        return list.Quads.ToArray().Select(quad => quad.Picture).OfType<Sprite>();
     }
 
     [Fact]
