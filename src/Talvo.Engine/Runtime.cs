@@ -81,6 +81,13 @@ public sealed class Runtime : IDisposable
     /// <summary>Like <see cref="PrepareAhead(Node)"/>, in the place of what was readied before under this name.</summary>
     public void PrepareAhead(Node hidden, string set) => Host.PrepareAhead(set, list => ScenePainter.PaintAhead(hidden, list));
 
+    /// <summary>Like <see cref="PrepareAhead(Node, string)"/>, for several parts readied as one, each as it would look if it were shown now.</summary>
+    public void PrepareAhead(IEnumerable<Node> parts, string set) => Host.PrepareAhead(set, list =>
+    {
+        foreach (var part in parts)
+            ScenePainter.PaintAhead(part, list);
+    });
+
     /// <summary>Does something at the start of the next frame, as a service's answer arrives. Any thread may post.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 

@@ -14,9 +14,9 @@ public sealed partial class home_ui_script
     bool ahead_signed_in;
 
     /// <summary>
-    /// The bars' numbers, which setting out shows at once; those that a player in the village opens first, first; then the
-    /// questions and notices that they or the village open, which show as many new letters in a new language as a building's
-    /// pop-up does.
+    /// What setting out shows at once (<see cref="setting_out_ready"/>); those that a player in the village opens first, first;
+    /// then the questions and notices that they or the village open, which show as many new letters in a new language as a
+    /// building's pop-up does.
     /// </summary>
     Node[] pop_ups_ahead => field ??= [battle_ui_script.bars_ahead_obj, weapon_pop_obj, blacksmith_pop_obj, cloth_pop_obj, artifact_pop_obj, summon_pop_obj, shop_pop_obj,
         dungeon_pop_obj, archive_pop_obj, state_pop_obj, option_pop_obj, dark_pop_obj, revival_pop_obj, event_script.event_pop_obj,
@@ -57,6 +57,7 @@ public sealed partial class home_ui_script
         {
             if (pop_ups_readied > 0)
                 pop_ups_let_go();
+            setting_out_let_go();
             options_ready_away();
             fight_questions_ready_away();
             return;
@@ -89,7 +90,10 @@ public sealed partial class home_ui_script
             return;
         }
         fill_ahead(pop_up);
-        Runtime.Current.PrepareAhead(pop_up, set);
+        if (pop_up == battle_ui_script.bars_ahead_obj)
+            setting_out_ready(set);
+        else
+            Runtime.Current.PrepareAhead(pop_up, set);
         // The lists of swords and of blueprints are filled only as they open, so their pictures are not drawn ahead with the rest.
         if (pop_up == weapon_pop_obj)
             Runtime.Current.Host.PrepareAhead($"{set}, rows", sword_script.listed_icons_ahead());
@@ -139,14 +143,72 @@ public sealed partial class home_ui_script
         else if (pop_up == service_screens.ranking_pop_obj)
             service_screens.ranking_fill();
         else if (pop_up == battle_ui_script.bars_ahead_obj)
+        {
             battle_ui_script.bars_ahead_fill();
+            if (text_script.stage_banner_parked)
+                text_script.stage_banner_ahead_fill();
+        }
+    }
+
+    int setting_out_ahead_index => Array.IndexOf(pop_ups_ahead, battle_ui_script.bars_ahead_obj);
+
+    /// <summary>Whether what setting out shows is held since the village: until the fight opens, by when all of it has shown.</summary>
+    bool setting_out_held;
+
+    /// <summary>
+    /// What setting out shows in its first frames and the village does not, sooner than the pictures asked for then are made:
+    /// the bars' numbers, the stage's banner as it comes in, the corner buttons and the fever's gauge, and as the party arrives,
+    /// the pets' buttons cooling down, the opponent's empty portrait and the prompts of both sides. Readied as they will show,
+    /// and left as they are.
+    /// </summary>
+    void setting_out_ready(string set)
+    {
+        var banner = text_script.stage_num_obj;
+        Node[] banner_lines = text_script.stage_banner_parked && game_manager.stage_sub_num < monster_script.boss_sub_stage ? [banner, text_script.stage_name_obj] : [];
+        var buttons = player_act.pet_buttons;
+        var skills = Enumerable.Range(buttons.first, buttons.last - buttons.first + 1).Where(pet => game_manager.pet_level[pet] != 0).Select(pet => buttons[pet]).ToArray();
+        // As they show on the road: the portrait empty until a monster is met, a prompt due on either side, the pets cooling down.
+        (Image Image, Sprite Sprite)[] looks = [(monster_script.monster_face_Image, monster_script.monster_face_sprite_script[0]),
+            (game_manager.command_frame_Image[1], command_script.looks[game_manager.left_side]),
+            (game_manager.command_frame_Image[2], command_script.looks[game_manager.right_side]),
+            .. skills.Select(skill => (skill.overlay, skill.overlays[0]))];
+        var own = looks.Select(look => look.Image.Sprite).ToArray();
+        var (number_x, name_x, gauge) = (banner.LocalX, text_script.stage_name_obj.LocalX, fever_gauge.Tint);
+        try
+        {
+            foreach (var (image, sprite) in looks)
+                image.Sprite = sprite;
+            // The banner's lines where they come to rest, and the gauge, which fades in as the bars slide up, whole.
+            (banner.LocalX, text_script.stage_name_obj.LocalX, fever_gauge.Tint) = (0, 0, Color.White);
+            Runtime.Current.PrepareAhead([battle_ui_script.bars_ahead_obj, .. banner_lines, player_act.home_btn_Button, player_act.auto_btn_Button,
+                fever_gauge, .. looks.Select(look => look.Image)], set);
+        }
+        finally
+        {
+            for (var look = 0; look < looks.Length; look++)
+                looks[look].Image.Sprite = own[look];
+            (banner.LocalX, text_script.stage_name_obj.LocalX, fever_gauge.Tint) = (number_x, name_x, gauge);
+        }
+        setting_out_held = true;
+    }
+
+    /// <summary>Once the fight has opened, what setting out showed is held only as the screen draws it, and gives its place.</summary>
+    void setting_out_let_go()
+    {
+        if (!setting_out_held || !game_manager.command_start)
+            return;
+        Runtime.Current.Host.PrepareAhead(ahead_set(setting_out_ahead_index), []);
+        setting_out_held = false;
     }
 
     static string ahead_set(int pop_up) => $"pop-up {pop_up}";
 
     int options_ahead => Array.IndexOf(pop_ups_ahead, option_pop_obj);
 
-    /// <summary>Sooner than what is readied ahead stops being held, so that a long fight does not give the options' room away.</summary>
+    /// <summary>
+    /// Sooner than what is readied ahead stops being held, so that a long fight does not give the options' room away, nor a long
+    /// stay in the village that of what setting out shows.
+    /// </summary>
     const int frames_per_options_ahead = 480;
 
     /// <summary>
@@ -168,7 +230,8 @@ public sealed partial class home_ui_script
     /// A showing ends the hold of what was readied ahead for it, and what a player opens once he opens again: in the village each
     /// pop-up whose turn has come is readied again as soon as it closes, filled as it would open next, so that the pop-ups opened
     /// after it, the dark merchant's with his goods above all, do not take the room of its letters and pictures. The options
-    /// open again and again, for the cloud, the services and the languages, and are readied again as on the road besides.
+    /// open again and again, for the cloud, the services and the languages, and are readied again as on the road besides; and
+    /// as often, what setting out shows, which no showing in the village readies again.
     /// </summary>
     void pop_ups_ready_again()
     {
@@ -176,7 +239,8 @@ public sealed partial class home_ui_script
         {
             var up = pop_ups_ahead[pop_up].Shown;
             // Until its turn has come, it is readied with the others.
-            if (!up && pop_up < pop_ups_readied && (pop_ups_were_up[pop_up] || (pop_up == options_ahead && Time.Frame % frames_per_options_ahead == 0)))
+            var kept_ready = pop_up == options_ahead || pop_up == setting_out_ahead_index;
+            if (!up && pop_up < pop_ups_readied && (pop_ups_were_up[pop_up] || (kept_ready && Time.Frame % frames_per_options_ahead == 0)))
                 ready_ahead(pop_up);
             pop_ups_were_up[pop_up] = up;
         }
@@ -273,7 +337,8 @@ public sealed partial class home_ui_script
     {
         for (var pop_up = 0; pop_up < pop_ups_ahead.Length; pop_up++)
         {
-            if (pop_up != options_ahead)
+            // What setting out shows comes in after this, and is let go once it has.
+            if (pop_up != options_ahead && pop_up != setting_out_ahead_index)
                 Runtime.Current.Host.PrepareAhead(ahead_set(pop_up), []);
             Runtime.Current.Host.PrepareAhead($"{ahead_set(pop_up)}, rows", []);
         }

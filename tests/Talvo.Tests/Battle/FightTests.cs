@@ -370,6 +370,74 @@ public sealed class FightTests : play_component
             AssertLettersReadied(readied, label, text);
     }
 
+    /// <summary>
+    /// Setting out shows at once, or as the party arrives, what the village never shows, sooner than pictures asked for then are
+    /// made: each is readied in the village as it will show, at about its size, and is still held as it first shows however long
+    /// the party stood in the village, for what is readied ahead is held for ten seconds once made, and until then for nothing else.
+    /// </summary>
+    [Theory]
+    [InlineData("the stage's banner")]
+    [InlineData("the stage's title")]
+    [InlineData("the village's button")]
+    [InlineData("the fever's gauge")]
+    [InlineData("a pet's button cooling down")]
+    [InlineData("the opponent's empty portrait")]
+    [InlineData("the right prompt")]
+    public void WhatSettingOutShowsFirst_IsReadiedInTheVillageAndHeldUntilItShows(string what)
+    {
+        const long held = 10 * 60;
+        using var game = new HeadlessGame();
+        var readied = new Dictionary<string, (long At, Quad[] Quads)>();
+        game.ReadiedAhead = (set, list) => readied[set] = (game.Frames, list.Quads.ToArray());
+        // Stage 2's title is told until its event has been played.
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 1\nstore STAGE_NUM 2\nstore PET_1_LEVEL 1\nboot");
+        (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
+        var (part, counts) = what switch
+        {
+            "the stage's banner" => (text_script.stage_num_obj, (Func<Picture, bool>)(_ => true)),
+            "the stage's title" => (text_script.stage_name_obj, _ => true),
+            "the village's button" => (player_act.home_btn_Button, _ => true),
+            "the fever's gauge" => (home_ui_script.fever_gauge, _ => true),
+            "a pet's button cooling down" => (player_act.pet_buttons[1].overlay, picture => picture == Sprite.Named("ui/pet_cooling")),
+            "the opponent's empty portrait" => (monster_script.monster_face_Image, picture => picture == Sprite.Named("icon/empty_slot")),
+            _ => (player_act.command_set_obj, picture => picture == Sprite.Named("prompt/right")),
+        };
+        Stand(20);
+        var setOut = game.Frames;
+        player_act.battle_start();
+        var shown = new List<Quad>();
+        while (!game_manager.command_start || game.Frames < setOut + 3 * 60)
+        {
+            Stand(1 / 60.0);
+            var list = new DrawList();
+            game.Runtime.Draw(list);
+            var onScreen = list.Quads.ToArray().Select(quad => quad.Picture).ToHashSet();
+            var drawn = new DrawList();
+            ScenePainter.PaintAhead(part, drawn);
+            foreach (var quad in drawn.Quads.ToArray().Where(quad => part.Shown && onScreen.Contains(quad.Picture) && counts(quad.Picture) && !shown.Exists(one => one.Picture == quad.Picture)))
+            {
+                Assert.True(readied.Values.Any(set => set.At <= setOut && game.Frames - set.At <= held
+                    && set.Quads.Any(ahead => ahead.Picture == quad.Picture && ahead.Detail / quad.Detail is > 0.78f and < 1.44f)),
+                    $"{quad.Picture} was not held from the village {game.Frames - setOut} frames after setting out");
+                shown.Add(quad);
+            }
+        }
+        Assert.NotEmpty(shown);
+        if (what is "the stage's banner" or "the stage's title")
+            Assert.Contains(shown, quad => quad.Picture is Glyph);
+
+        // A set that is given no drawings is let go: from then on it holds nothing.
+        void Stand(double seconds)
+        {
+            game.Wait(seconds);
+            foreach (var set in game.HeldAhead.Keys.Where(readied.ContainsKey).ToList())
+            {
+                readied[set] = (game.Frames, []);
+                game.HeldAhead.Remove(set);
+            }
+        }
+    }
+
     /// <summary>Every letter of the text, painted by the label at this scale, was readied at about the size at which it is drawn.</summary>
     static void AssertLettersReadied(List<Quad> readied, Label label, string text, float scale = 1, Vector2? at = null)
     {

@@ -48,6 +48,18 @@ public sealed partial class text_script
         stage_banner = Run(stage_view_ani_corou());
     }
 
+    /// <summary>Whether the banner's lines stand off the screen, where nothing shows them.</summary>
+    public bool stage_banner_parked => stage_view_ani_step == parked && stage_view_ani_step_2 == parked;
+
+    /// <summary>The banner's lines as the next wave's start would show them, while they are parked: the title only as a stage opens.</summary>
+    public void stage_banner_ahead_fill()
+    {
+        stage_num.Text = stage_caption;
+        stage_name_language_set();
+        if (game_manager.stage_sub_num != 1)
+            stage_name.Text = "";
+    }
+
     public void stage_name_language_set()
     {
         var key = $"stage_titles/{game_manager.stage_num}";
@@ -56,7 +68,7 @@ public sealed partial class text_script
 
     protected override void Update()
     {
-        if (stage_view_ani_step == parked && stage_view_ani_step_2 == parked)
+        if (stage_banner_parked)
         {
             stage_num_obj.LocalX = stage_name_obj.LocalX = stage_banner_away;
             return;
