@@ -52,9 +52,11 @@ public sealed class ScrollList : Mask, IAnimated
 
     void IAnimated.Advance(double seconds)
     {
+        // Placed while hidden too, so that a pop-up readied ahead with its list readies the thumb that it will open with.
         if (!Shown)
         {
             glide = 0;
+            PlaceThumb();
             return;
         }
         glide = held ? (glide + dragged) / 2 : Math.Abs(glide) < 0.1f ? 0 : glide * GlideKept;
@@ -65,9 +67,15 @@ public sealed class ScrollList : Mask, IAnimated
     void ScrollBy(float distance)
     {
         Content.LocalY = Math.Clamp(Content.LocalY + distance, 0, Range);
+        PlaceThumb();
+    }
+
+    /// <summary>Shown only while there is more to scroll to, as long as the view is to the content.</summary>
+    void PlaceThumb()
+    {
         if (thumb is null || !(thumb.Active = Range > 0))
             return;
         thumb.Size = new(ThumbWidth, Math.Max(40, Height * Height / Content.Height));
-        thumb.LocalY = Height / 2 - (Height - thumb.Height) * Content.LocalY / Range;
+        thumb.LocalY = Height / 2 - (Height - thumb.Height) * Math.Min(Content.LocalY / Range, 1);
     }
 }

@@ -307,13 +307,37 @@ public sealed partial class home_ui_script
         }
     }
 
+    /// <summary>
+    /// Every look that the townsfolk may stand in, their blinks with it, and the clouds, at the size at which the village's view
+    /// shows their drawings: at their own they would take twice the room, and be made again smaller as they show. And the
+    /// empty portrait that the bar shows between fights.
+    /// </summary>
+    void village_figures_ready()
+    {
+        Runtime.Current.Host.PrepareAhead(way_home_sets[2], list =>
+        {
+            foreach (var (figure, sprites) in npc_script.folk_ahead())
+                drawn_ahead(list, sprites, player_act.resting_zoom * Math.Abs(figure.Scale.Y) / figure.Skeleton.Rig.Unit);
+            drawn_ahead(list, home_cloud_set.Children.SelectMany(cloud => cloud.Sprites), player_act.resting_zoom);
+            drawn_ahead(list, [monster_script.monster_face_sprite_script[0]], 1);
+        });
+    }
+
+    /// <summary>Each drawing at the middle of the screen, at this many screen units to one of its own.</summary>
+    static void drawn_ahead(DrawList list, IEnumerable<Sprite> sprites, float detail)
+    {
+        var place = Matrix3x2.CreateScale(detail) * Matrix3x2.CreateTranslation(DrawList.Width / 2f, DrawList.Height / 2f);
+        foreach (var sprite in sprites.Distinct())
+            list.Add(sprite, place, Color.White);
+    }
+
     static readonly string[] way_home_sets = ["the village's menu", "the hero's corner", "the village's figures"];
 
     /// <summary>
     /// On the way home the village is made again behind the black before it shows. The menu and the hero's corner stand away
     /// through a fight, unseen, and give their room: they are readied as they stand in the village, with the letters of their
     /// texts, so that they slide back in whole; so are the townsfolk, who stand in the village only while the party is there,
-    /// and the empty portrait that the bar shows between fights.
+    /// the clouds, and the empty portrait that the bar shows between fights.
     /// </summary>
     public void village_ready_for_home()
     {
@@ -329,7 +353,7 @@ public sealed partial class home_ui_script
         {
             (home_bottom_ui_set.LocalY, state_area_obj.LocalX) = (menu_y, state_x);
         }
-        Runtime.Current.Host.PrepareAhead(way_home_sets[2], npc_script.folk_ahead().Append(monster_script.monster_face_sprite_script[0]));
+        village_figures_ready();
         village_let_go = false;
     }
 

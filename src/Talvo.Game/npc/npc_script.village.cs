@@ -75,10 +75,11 @@ public sealed partial class npc_script
     static bool villagers_stroll => game_manager.intro_chk > 2;
 
     /// <summary>
-    /// The townsfolk that stand in the village as the party comes home, as <see cref="npc_set"/> places them then. They are
-    /// dressed only as it shows, and the villagers' looks are drawn then, so each look that one may be given is readied.
+    /// The townsfolk that stand in the village as the party comes home, as <see cref="npc_set"/> places them then, each with
+    /// the figure that draws them. They are dressed only as it shows, and the villagers' looks are drawn then, so each look
+    /// that one may be given is readied.
     /// </summary>
-    public IEnumerable<Sprite> folk_ahead()
+    public IEnumerable<(Figure figure, IEnumerable<Sprite> sprites)> folk_ahead()
     {
         var story = game_manager.event_ok_count;
         List<Figure> standing = [npc_cloth_obj, soldier_obj[2], dark_shop_obj];
@@ -88,11 +89,14 @@ public sealed partial class npc_script
             standing.Add(soldier_obj[1]);
         if (villagers_stroll)
             standing.Add(soldier_obj[3]);
-        IEnumerable<Sprite> blacksmith = story >= story_with_blacksmith ? npc_blacksmith_obj.Skeleton.Rig.SpritesOf(blacksmith_skin(story)) : [];
-        IEnumerable<Sprite> villagers = !has_villagers ? []
-            : villagers_stroll ? villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf)
-            : npc_people_obj.SelectMany(figure => figure.Sprites);
-        return standing.SelectMany(figure => figure.Sprites).Concat(blacksmith).Concat(villagers);
+        var folk = standing.Select(figure => (figure, figure.Sprites));
+        if (story >= story_with_blacksmith)
+            folk = folk.Append((npc_blacksmith_obj, npc_blacksmith_obj.Skeleton.Rig.SpritesOf(blacksmith_skin(story))));
+        if (has_villagers && villagers_stroll)
+            folk = folk.Append((npc_people_obj[1], villager_skins.SelectMany(npc_people_obj[1].Skeleton.Rig.SpritesOf)));
+        else if (has_villagers)
+            folk = folk.Concat(npc_people_obj.Select(figure => (figure, figure.Sprites)));
+        return folk;
     }
 
     public void npc_all_hide()

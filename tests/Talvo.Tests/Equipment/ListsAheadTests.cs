@@ -186,10 +186,49 @@ public sealed class ListsAheadTests : play_component
         Assert.Contains(readied.Values, quads => glyphs.All(quad => quads.Any(ahead => IsReadiedAs(ahead, quad))));
     }
 
-    /// <summary>A village at stage 600 with every list filled, and this sword in hand if one is given.</summary>
-    static HeadlessGame OwningEverything(int? inHand = null)
+    /// <summary>
+    /// A list shows its thumb from its first opening on, though nothing draws it while the list is away: each pop-up with a list
+    /// must have readied its thumb ahead by the frame that first shows it.
+    /// </summary>
+    [Fact]
+    public void A_lists_thumb_was_readied_before_its_first_opening()
     {
-        var game = new HeadlessGame();
+        // What each set readied ahead drew, as it was last readied.
+        var drawn = new Dictionary<string, List<Quad>>();
+        using var game = OwningEverything(ahead: (set, list) => drawn[set] = [.. list.Quads.ToArray()]);
+        var thumb = Sprite.Named("ui/scroll_thumb");
+        var shown = 0;
+        void Watch(double seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                var list = new DrawList();
+                game.Runtime.Draw(list);
+                if (list.Quads.ToArray().Any(quad => quad.Picture == thumb))
+                {
+                    Assert.Contains(drawn.Values, quads => quads.Any(ahead => ahead.Picture == thumb));
+                    shown++;
+                }
+                game.Frame();
+            }
+        }
+        Watch(12);
+        foreach (var pop_up in new[] { "weapon", "blacksmith", "cloth", "artifact", "summon", "shop", "archive", "dark" })
+        {
+            home_ui_script.pop_open_name = pop_up;
+            home_ui_script.pop_open_2();
+            Watch(1);
+            home_ui_script.pop_close();
+            Watch(0.5);
+        }
+        Assert.NotEqual(0, shown);
+    }
+
+    /// <summary>A village at stage 600 with every list filled, and this sword in hand if one is given.</summary>
+    /// <param name="ahead">Told of what each hidden part is readied ahead as, from the boot on.</param>
+    static HeadlessGame OwningEverything(int? inHand = null, Action<string, DrawList>? ahead = null)
+    {
+        var game = new HeadlessGame { ReadiedAhead = ahead };
         SavedGame.AtStage(game.Store, 600);
         SavedGame.OwnEverything(game.Store);
         if (inHand is { } sword)
