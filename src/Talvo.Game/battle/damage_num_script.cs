@@ -18,10 +18,20 @@ public sealed partial class damage_num_script : play_component
     public Node numbers_ahead_obj = null!;
     public Label[] numbers_ahead = [];
 
-    const string numbers_set = "the fight's numbers";
+    const string numbers_set = "the fight's numbers", combo_words_set = "the combo's words";
 
     /// <summary>The language that the numbers and the combo's lines are readied in, while a fight holds them.</summary>
     string numbers_ready_in = "";
+
+    /// <summary>
+    /// The words of a miss and of a hit show now and then, and the hold that readying gives their letters ends at a first
+    /// showing, or some seconds on: while a fight holds them they are readied again this often, so that the fall's line after a
+    /// hit, and a first hit a minute into the fight, find them. Only the words: the numbers in all their sizes are some two
+    /// hundred letters, which would keep their room through every change of scenery, where the top of memory comes.
+    /// </summary>
+    const int frames_per_words_ahead = 60;
+
+    long words_readied_at;
 
     public family<SpriteNode> command_effect_Image = null!;
     public family<SpriteNode> hit_effect_Image = null!;
@@ -40,7 +50,7 @@ public sealed partial class damage_num_script : play_component
     /// <summary>
     /// The first blows of a fight show the combo and numbers whose letters the village never showed, and the frame would wait
     /// for them: every letter that they may show is made as the fight begins, again in a language chosen over it, and held until
-    /// it shows or the party leaves.
+    /// it shows or the party leaves; the combo's words until the party leaves.
     /// </summary>
     public void numbers_ready()
     {
@@ -51,19 +61,31 @@ public sealed partial class damage_num_script : play_component
         foreach (var (line, text) in player_act.combo_lines_ahead.Zip(player_act.combo_lines()))
             line.Text = text;
         Runtime.Current.PrepareAhead(numbers_ahead_obj, numbers_set);
+        words_ready();
+    }
+
+    void words_ready()
+    {
+        words_readied_at = Time.Frame;
+        Runtime.Current.PrepareAhead(player_act.combo_words_ahead, combo_words_set);
     }
 
     public void numbers_release()
     {
         numbers_ready_in = "";
         Runtime.Current.Host.PrepareAhead(numbers_set, []);
+        Runtime.Current.Host.PrepareAhead(combo_words_set, []);
     }
 
     protected override void Update()
     {
         // A language chosen in the options over a fight has them readied in it at once, for a strike may come as they close.
-        if (numbers_ready_in != "" && numbers_ready_in != Texts.Language)
+        if (numbers_ready_in == "")
+            return;
+        if (numbers_ready_in != Texts.Language)
             numbers_ready();
+        else if (Time.Frame - words_readied_at >= frames_per_words_ahead)
+            words_ready();
     }
 
     /// <summary>The hero strikes. With every slot in flight, the blow lands unseen.</summary>

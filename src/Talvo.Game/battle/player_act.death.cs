@@ -76,17 +76,28 @@ public sealed partial class player_act
 
     bool second_life_waits => game_manager.artifact_shop[1] == 1 && game_auto_revival_count == 0;
 
+    /// <summary>Auto play that loses away from the boss begins the stage again, without the question.</summary>
+    bool auto_play_restarts => monster_script.auto_play_true_chk && !game_manager.auto_play_boss_die;
+
     public void continue_pop_open()
     {
+        continue_pop_fill();
         revival_ad_count_int = Math.Max(revival_ad_count_int - 1, 0);
-        revival_ad_count.Text = Texts.Get("fight/revivals_left", revival_ad_count_int);
-        continue_ad_icon_obj.Active = continue_pop_obj.Active = true;
+        continue_pop_obj.Active = true;
+        home_ui_script.continue_pop_shown();
         if (revival_ad_count_int > 0)
         {
             effect_script.revival_glow_ready();
             revival_ahead();
         }
         video_ad_script.ready_video();
+    }
+
+    /// <summary>Fills the question as it opens next: with the revivals that are left after that opening, and the video's mark.</summary>
+    public void continue_pop_fill()
+    {
+        revival_ad_count.Text = Texts.Get("fight/revivals_left", Math.Max(revival_ad_count_int - 1, 0));
+        continue_ad_icon_obj.Active = true;
     }
 
     /// <summary>
@@ -171,6 +182,9 @@ public sealed partial class player_act
             effect_script.revival_glow_ready();
             revival_ahead();
         }
+        // The question that opens otherwise shows a panel, pictures and letters that the fight does not.
+        else if (game_manager.after_prologue && !auto_play_restarts)
+            home_ui_script.continue_pop_ready();
         game_manager.command_start = false;
         if (game_manager.intro_chk < game_manager.prologue_done)
             event_script.intro_3_player_die_start();
@@ -183,7 +197,7 @@ public sealed partial class player_act
             game_auto_revival_count = 1;
             run_in_fight(game_continue_corou());
         }
-        else if (monster_script.auto_play_true_chk && !game_manager.auto_play_boss_die)
+        else if (auto_play_restarts)
             battle_restart();
         else
             continue_pop_open();

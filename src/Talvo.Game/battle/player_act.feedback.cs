@@ -20,10 +20,13 @@ public sealed partial class player_act
 
     /// <summary>
     /// What the combo's line may say in a fight, one line each: the combo, with all ten digits over two, and the words of the
-    /// first prompt and of a miss.
+    /// first prompt, of a miss and of a hit, which several languages write apart.
     /// </summary>
     public static string[] combo_lines() => [Texts.Get("fight/combo", 12345), Texts.Get("fight/combo", 67890),
-        Texts.Get("fight/start"), Texts.Get("fight/miss"), Texts.Get("fight/miss_in_auto_play")];
+        Texts.Get("fight/start"), Texts.Get("fight/miss"), Texts.Get("fight/miss_in_auto_play"), Texts.Get("fight/hit"), Texts.Get("fight/hit_in_auto_play")];
+
+    /// <summary>The lines of <see cref="combo_lines_ahead"/> that hold words, after the combo's two of digits.</summary>
+    public IEnumerable<Node> combo_words_ahead => combo_lines_ahead.Skip(2);
 
     /// <summary>Between the combo's largest and its rest, so that one size of its letters does for its whole pop.</summary>
     public const float combo_ahead_scale = 1.15f;

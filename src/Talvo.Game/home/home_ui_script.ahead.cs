@@ -268,16 +268,30 @@ public sealed partial class home_ui_script
             set_out_in = Texts.Language;
         if (set_out_in == Texts.Language || fight_questions_readied == fight_questions.Length || Time.Frame % frames_per_pop_up_ahead != 0)
             return;
-        var (question, set) = (fight_questions[fight_questions_readied], fight_question_set(fight_questions_readied));
-        fight_questions_readied++;
-        if (question.Shown)
-            return;
-        // The revival's count is filled as it opens, from the revivals that are left after it.
-        if (question == player_act.continue_pop_obj)
-            player_act.revival_ad_count.Text = Texts.Get("fight/revivals_left", Math.Max(player_act.revival_ad_count_int - 1, 0));
-        Runtime.Current.PrepareAhead(question, set);
+        var question = fight_questions_readied++;
+        if (!fight_questions[question].Shown)
+            fight_question_ready(question);
+    }
+
+    void fight_question_ready(int question)
+    {
+        // The revival's is filled as it opens.
+        if (fight_questions[question] == player_act.continue_pop_obj)
+            player_act.continue_pop_fill();
+        Runtime.Current.PrepareAhead(fight_questions[question], fight_question_set(question));
         fight_questions_held = true;
     }
+
+    int continue_question => Array.IndexOf(fight_questions, player_act.continue_pop_obj);
+
+    /// <summary>
+    /// The revival's question opens after the hero's fall, in the language that the party set out in as in any other: it is
+    /// readied as the fall's slowed time ends, the best part of a second before it opens, and held until it has shown.
+    /// </summary>
+    public void continue_pop_ready() => fight_question_ready(continue_question);
+
+    /// <summary>Once up, it is drawn, and what was readied for it gives its place as it closes.</summary>
+    public void continue_pop_shown() => Runtime.Current.Host.PrepareAhead(fight_question_set(continue_question), []);
 
     /// <summary>Back in the village, what was readied for the fight's questions gives its place.</summary>
     void fight_questions_let_go()

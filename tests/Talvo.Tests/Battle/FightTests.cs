@@ -144,6 +144,115 @@ public sealed class FightTests : play_component
     }
 
     /// <summary>
+    /// A blow shows the hero's line, a miss's words, or a hit's at a failed challenge, which several languages write apart; the
+    /// revival's question opens after his fall with a panel, pictures and letters that the fight shows nowhere else, in the
+    /// language that the party set out in as in any other, filled as it opens. Each picture of these, as the frame draws it, was
+    /// on screen the frame before, or readied ahead at about its size since it last showed, for a showing ends the hold of what
+    /// is readied, and less than the ten seconds that the hold lasts before: the challenge comes long after the fight began.
+    /// Auto play that loses begins the stage again without the question, and nothing is readied for it.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "the timer", 6)]
+    [InlineData("de", "the timer", 6)]
+    [InlineData("en", "a failed challenge", 6)]
+    [InlineData("de", "a failed challenge", 1)]
+    [InlineData("de", "auto play", 6)]
+    public void TheHeroStruckAndTheRevivalQuestion_FindWhatTheyShowReadied(string tag, string blow, int revivals)
+    {
+        const long held = 10 * 60;
+        var (readied, shownAt, looked, videoReadiedAt) = (new Dictionary<string, (long At, Quad[] Quads)>(), new Dictionary<Picture, long>(), new List<Quad>(), long.MinValue);
+        var video = Sprite.Named("icon/video");
+        using var game = new HeadlessGame();
+        game.ReadiedAhead = (set, list) =>
+        {
+            readied[set] = (game.Frames, list.Quads.ToArray());
+            if (readied[set].Quads.Any(quad => quad.Picture == video))
+                videoReadiedAt = game.Frames;
+        };
+        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 2\nboot\nset game_manager.stage_sub_num {(blow == "a failed challenge" ? 4 : 1)}");
+        text_script.language_set(language.complete.Single(entry => entry.tag == tag).button_id);
+        game.Wait(1);
+        (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        var (line, question) = (player_act.combo_text_text, player_act.continue_pop_obj);
+        var words = Texts.Get(blow == "a failed challenge" ? "fight/hit" : "fight/miss");
+        if (blow == "a failed challenge")
+        {
+            game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e6m;
+            Assert.True(new Bot(game).PlayUntil(() => monster_script.now_monster_num == 0 && game_manager.command_start, 300));
+            battle_ui_script.hp_monster_now = monster_script.monster_hp = 1e12m;
+            game.Until(() => game_manager.command_attack_step == 1, 30);
+            game.Press(WrongKey);
+        }
+        else
+        {
+            if (blow == "auto play")
+            {
+                game.Run("click player_act.auto_btn_Button\nclick scene.auto_play_start_btn\nwait 0.6");
+                words = Texts.Get(banner_ad_script.banner_view_chk_bool ? "fight/miss_in_auto_play" : "fight/miss");
+            }
+            battle_ui_script.monster_attack();
+        }
+        player_act.revival_ad_count_int = revivals;
+        Assert.True(Watch(2, () => line.Text == words && Painted(line).Count > 0));
+        Watch(3);
+        var struck = looked.Count;
+
+        battle_ui_script.hp_player_now = 0.1m;
+        var fellAt = game.Frames;
+        battle_ui_script.monster_attack();
+        if (blow == "auto play")
+        {
+            Assert.True(Watch(10, () => game_manager.auto_play_boss_die && game_manager.auto_play));
+            Assert.False(question.Active);
+            Assert.True(videoReadiedAt < fellAt);
+            return;
+        }
+        Assert.True(Watch(5, () => question.Active));
+        Watch(0.5);
+        Assert.Equal(Texts.Get("fight/revivals_left", revivals - 1), player_act.revival_ad_count.Text);
+        var fallen = looked.Skip(struck).ToList();
+        Assert.Contains(fallen, quad => quad.Picture == video);
+        Assert.Contains(fallen, quad => quad.Picture == Sprite.Named("ui/panel_small"));
+        Assert.Contains(fallen, quad => quad.Picture is Glyph);
+
+        // Frames until the condition holds, each drawn, and what the line and the question show looked at.
+        bool Watch(double seconds, Func<bool>? until = null)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                game.Frame();
+                var list = new DrawList();
+                game.Runtime.Draw(list);
+                var quads = list.Quads.ToArray();
+                HashSet<Picture> watched = [.. Painted(line), .. Painted(question)];
+                foreach (var quad in quads.Where(quad => watched.Contains(quad.Picture)))
+                {
+                    var last = shownAt.GetValueOrDefault(quad.Picture, long.MinValue);
+                    Assert.True(last == game.Frames - 1 || readied.Values.Any(ahead => ahead.At > last && game.Frames - ahead.At < held
+                        && ahead.Quads.Any(ready => ready.Picture == quad.Picture && ready.Detail / quad.Detail is > 0.78f and < 1.44f)), $"{quad.Picture} was not readied");
+                    looked.Add(quad);
+                }
+                foreach (var quad in quads)
+                    shownAt[quad.Picture] = game.Frames;
+                if (until?.Invoke() == true)
+                    return true;
+            }
+            return false;
+        }
+
+        static HashSet<Picture> Painted(Node part)
+        {
+            if (!part.Shown)
+                return [];
+            var list = new DrawList();
+            ScenePainter.PaintAhead(part, list);
+            return [.. list.Quads.ToArray().Select(quad => quad.Picture)];
+        }
+    }
+
+    /// <summary>
     /// The road's landscapes are made for the size at which the camera shows them while it rests, as it does for most of a fight:
     /// made for their natural size, each would hold half as many texels again as the screen shows of it.
     /// </summary>
