@@ -18,7 +18,14 @@ public sealed partial class battle_ui_script
     public Label exp_text_Text = null!;
     public Label lv_text_Text = null!;
 
+    /// <summary>How many kills short of the next level its banner is readied: a level takes dozens of them, past the first few.</summary>
+    const int level_up_near_kills = 3;
+
     public static decimal exp_to_leave(decimal level) => level * level * level * 2 * (level * 0.8m) + 39;
+
+    /// <summary>Whether a few more kills like the one in front of him bring the next level.</summary>
+    public bool level_up_near => game_manager.player_level < max_level
+        && next_exp - game_manager.player_now_exp <= game_math.multiply(player_act.kill_exp(), level_up_near_kills);
 
     public void next_exp_set()
     {

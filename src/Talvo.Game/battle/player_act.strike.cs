@@ -89,7 +89,10 @@ public sealed partial class player_act
         skill_attack_bool = false;
     }
 
-    public void exp_plus_set() => exp_plus = monster_formulas.experience(monster_script.monster_hp, monster_formulas.capped(game_manager.stage_num));
+    /// <summary>What the monster in front of him is worth, before his bonuses.</summary>
+    static decimal monster_exp => monster_formulas.experience(monster_script.monster_hp, monster_formulas.capped(game_manager.stage_num));
+
+    public void exp_plus_set() => exp_plus = monster_exp;
 
     public IEnumerable<Wait> camera_shake_kill()
     {
@@ -198,12 +201,17 @@ public sealed partial class player_act
             summon_walk_idle();
     }
 
+    /// <summary>What killing the monster in front of him brings, with his bonuses; nothing else brings experience.</summary>
+    public decimal kill_exp()
+    {
+        var exp = monster_exp;
+        exp = game_math.add(exp, game_math.multiply(exp, game_math.big(game_manager.exp_bonus * 0.01f)));
+        return game_manager.artifact_shop[4] == 1 ? game_math.add(exp, exp) : exp;
+    }
+
     void exp_gain()
     {
-        exp_plus_set();
-        exp_plus = game_math.add(exp_plus, game_math.multiply(exp_plus, game_math.big(game_manager.exp_bonus * 0.01f)));
-        if (game_manager.artifact_shop[4] == 1)
-            exp_plus = game_math.add(exp_plus, exp_plus);
+        exp_plus = kill_exp();
         game_manager.player_now_exp = game_math.add(game_manager.player_now_exp, exp_plus);
     }
 }

@@ -39,7 +39,7 @@ sealed class effect_layout : layout
     {
         var effects = effect_script;
         effects.level_up_skeleton = new(scene.effect_layer, "level_up_banner") { LocalY = -88 };
-        effects.level_up_skeleton.Scale *= 0.5f;
+        effects.level_up_skeleton.Scale *= effect_script.level_up_banner_scale;
         effects.boss_skeleton = new(scene.Camera, "boss_banner") { LocalY = 100, Z = -7.9f };
     }
 

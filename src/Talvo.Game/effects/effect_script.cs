@@ -62,11 +62,11 @@ public sealed partial class effect_script : play_component
         // The first blow may kill, and its drop shows in the same frame; before it, the first wave opens with a hit's flash and
         // the prompts', which would otherwise be the first of what blows show to be made.
         sword_effect_ready();
-        // The level's banner, and the hero's faces and the whirl of his swings, which the village did not show.
-        Runtime.Current.Host.Prepare(level_up_skeleton.Sprites.Concat(player_act.hero_faces_and_swing()));
+        // The hero's faces and the whirl of his swings, which the village did not show.
+        Runtime.Current.Host.Prepare(player_act.hero_faces_and_swing());
         pet_effects_ready();
         damage_num_script.numbers_ready();
-        fever_may_come = true;
+        fight_goes_on = true;
     }
 
     /// <summary>

@@ -23,8 +23,8 @@ public sealed partial class effect_script
     /// <summary>The language that the banner was last readied in, near a fever; empty away from one.</summary>
     string fever_banner_ready_in = "";
 
-    /// <summary>From a fight's beginning until the party leaves.</summary>
-    bool fever_may_come;
+    /// <summary>From a fight's beginning until the party leaves, while a fever or a level may come.</summary>
+    bool fight_goes_on;
 
     /// <summary>
     /// From this much of the gauge, twenty strikes short of a fever, the banner is readied, and asked for again every second, for
@@ -32,6 +32,16 @@ public sealed partial class effect_script
     /// scenery long before the first fever, a hundred strikes in, and held there it would only add to what the scenery needs.
     /// </summary>
     const float fever_banner_near = 80;
+
+    /// <summary>The level's banner on screen as it rests, to one unit of its drawings; its rays grow to over twice that.</summary>
+    public const float level_up_banner_scale = 0.5f;
+
+    const string level_up_banner_set = "the level's banner";
+
+    bool level_up_banner_held;
+
+    /// <summary>The time at which the level's banner last shown has played out.</summary>
+    double level_up_banner_ends;
 
     public SpriteNode fever_effect_obj = null!;
     public SpriteNode lightning_effect_obj = null!;
@@ -70,7 +80,7 @@ public sealed partial class effect_script
     {
         fever_banner_ready_in = Texts.Language;
         Runtime.Current.PrepareAhead(fever_banner_ahead, fever_banner_set);
-        sparkles_ready(this, () => fever_may_come && (battle_ui_script.fever_bool || battle_ui_script.fever_num >= fever_banner_near));
+        sparkles_ready(this, () => fight_goes_on && (battle_ui_script.fever_bool || battle_ui_script.fever_num >= fever_banner_near));
     }
 
     /// <summary>The spray that the fever's slow motion ends in, awaited since its banner was readied.</summary>
@@ -78,7 +88,7 @@ public sealed partial class effect_script
 
     public void fever_banner_release()
     {
-        (fever_banner_ready_in, fever_may_come) = ("", false);
+        (fever_banner_ready_in, fight_goes_on) = ("", false);
         Runtime.Current.Host.PrepareAhead(fever_banner_set, []);
     }
 
@@ -90,7 +100,11 @@ public sealed partial class effect_script
 
     public void lightning_effect_show() => Run(lightning_effect_show_corou());
     public void pet_3_effect_show() => Run(pet_3_effect_show_corou());
-    public void level_up_effect_show() => play_banner(level_up_skeleton, "levelup");
+    public void level_up_effect_show()
+    {
+        play_banner(level_up_skeleton, "levelup");
+        level_up_banner_ends = Time.Now + level_up_skeleton.Skeleton.Rig.Duration("levelup", level_up_skeleton.Skeleton.SkinName);
+    }
     public void boss_effect_show() => play_banner(boss_skeleton, "boss");
 
     /// <summary>The glow of a revival, where the hero stands or where he was thrown.</summary>
@@ -137,8 +151,9 @@ public sealed partial class effect_script
         if (Time.Frame % ask_again_frames == 0 && player_act.magic_ready_within(lightning_lead_seconds))
             Runtime.Current.Host.Prepare(lightning_effect_sprite_script.sprite_img);
         sparkles_update();
+        level_up_banner_update();
         // Near a fever, a language chosen in the options has the banner readied in it at once, for a fever may start as they close.
-        var fever_near = fever_may_come && !battle_ui_script.fever_bool && battle_ui_script.fever_num >= fever_banner_near;
+        var fever_near = fight_goes_on && !battle_ui_script.fever_bool && battle_ui_script.fever_num >= fever_banner_near;
         if (!fever_near)
             fever_banner_ready_in = "";
         else if (fever_banner_ready_in != Texts.Language || Time.Frame % ask_again_frames == 0)
@@ -151,6 +166,27 @@ public sealed partial class effect_script
         // In real time, as fever starts in slow motion.
         fever_text_obj.LocalX = game_math.ease(fever_text_obj.LocalX, fever_banner_rest, 2, (float)(Time.Real - fever_start_time));
         fever_text.LocalX -= 0.3f;
+    }
+
+    /// <summary>
+    /// The level's banner shows a ribbon, rays, sparkles and letters that nothing else shows, in the frame of the kill that brings
+    /// the level, and its pictures would have given their room to the scenery long before, since the fight began: they are
+    /// readied at the size that it rests at once the hero is a few kills short of a level, asked for again every second, for
+    /// what is readied ahead is held ten seconds once made, and held until the banner has played. Nothing of them is held
+    /// further from a level, nor once the party leaves.
+    /// </summary>
+    void level_up_banner_update()
+    {
+        var wanted = fight_goes_on && (battle_ui_script.level_up_near || Time.Now < level_up_banner_ends);
+        if (wanted && (!level_up_banner_held || Time.Frame % ask_again_frames == 0))
+            Runtime.Current.Host.PrepareAhead(level_up_banner_set, list =>
+            {
+                foreach (var sprite in level_up_skeleton.Sprites)
+                    list.Add(sprite, Matrix3x2.CreateScale(level_up_banner_scale), Color.White);
+            });
+        else if (!wanted && level_up_banner_held)
+            Runtime.Current.Host.PrepareAhead(level_up_banner_set, []);
+        level_up_banner_held = wanted;
     }
 
     IEnumerable<Wait> aura(double step_time)

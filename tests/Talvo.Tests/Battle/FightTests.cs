@@ -364,6 +364,76 @@ public sealed class FightTests : play_component
     }
 
     /// <summary>
+    /// The level's banner shows a ribbon, rays, sparkles and letters that nothing else shows, in the frame of the kill that brings
+    /// the level: each picture that it draws as it plays was asked for within the time that the host holds it, by then. Nothing
+    /// of it is held far from a level, and what was readied for it is let go once it has played.
+    /// </summary>
+    /// <param name="foughtSeconds">How long the hero fights far from a level before he nears it.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void TheLevelsBanner_IsReadiedBeforeItShows(int foughtSeconds)
+    {
+        const long prepared = 2 * 60, ahead = 10 * 60;
+        var asked = new Dictionary<Picture, (long At, long Hold)>();
+        var bannerSet = "";
+        using var game = new HeadlessGame();
+        game.Prepared = (sprite, _) => asked[sprite] = (game.Frames, prepared);
+        game.ReadiedAhead = (set, list) =>
+        {
+            foreach (var quad in list.Quads.ToArray())
+                asked[quad.Picture] = (game.Frames, ahead);
+            if (list.Quads.ToArray().Any(quad => quad.Picture == Sprite.Named("banner/level_ribbon")))
+                bannerSet = set;
+        };
+        // A level takes some sixty kills here.
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM 50\nstore PLAYER_LEVEL 60\nboot");
+        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e12m;
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        var banner = effect_script.level_up_skeleton.Sprites.ToHashSet<Picture>();
+        bool Held(Picture picture) => asked.TryGetValue(picture, out var asking) && game.Frames - asking.At <= asking.Hold;
+
+        var bot = new Bot(game);
+        var (level, foughtUntil) = (game_manager.player_level, game.Frames + foughtSeconds * 60);
+        // One endless wave, whose monsters fall at a blow.
+        void Fight()
+        {
+            (game_manager.stage_sub_num, game_manager.stage_monster_kill) = (1, 0);
+            game_manager.damage_total = monster_script.monster_hp;
+        }
+        Assert.True(bot.PlayUntil(() =>
+        {
+            Fight();
+            game_manager.player_now_exp = 0;
+            return game.Frames >= foughtUntil;
+        }, foughtSeconds + 10));
+        if (foughtSeconds > 0)
+            Assert.DoesNotContain(banner, Held);
+        // Two kills short.
+        player_act.exp_plus_set();
+        game_manager.player_now_exp = battle_ui_script.next_exp - 2 * player_act.exp_plus;
+        Assert.True(bot.PlayUntil(() =>
+        {
+            Fight();
+            return game_manager.player_level > level;
+        }, 30));
+
+        var drawn = new HashSet<Picture>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            var list = new DrawList();
+            ScenePainter.PaintAhead(effect_script.level_up_skeleton, list);
+            foreach (var picture in list.Quads.ToArray().Select(quad => quad.Picture).Where(drawn.Add))
+                Assert.True(Held(picture), $"{picture} was not asked for in time");
+            game.Frame();
+        }
+        Assert.Equal(banner, drawn);
+        Assert.NotEqual("", bannerSet);
+        Assert.Empty(game.HeldAhead[bannerSet]);
+    }
+
+    /// <summary>
     /// A reward's box, the rush's banner, a challenge won, the story's banners and a fever burst into sparkles that a fight shows
     /// nowhere else, and which may have given their room to other pictures long before: each has them readied before it bursts,
     /// held for the whole of the spray as the frame draws it, and let go as it ends. No other fever comes meanwhile. A box that
