@@ -88,6 +88,20 @@ public sealed class Runtime : IDisposable
             ScenePainter.PaintAhead(part, list);
     });
 
+    /// <summary>
+    /// Like <see cref="PrepareAhead(IEnumerable{Node}, string)"/>, with drawings that the parts do not show as they stand now,
+    /// such as a figure's blinks and other poses, each for the size at which it will be shown, in screen units to one of its own.
+    /// </summary>
+    public void PrepareAhead(IEnumerable<Node> parts, IEnumerable<(Sprite Sprite, float Detail)> besides, string set) => Host.PrepareAhead(set, list =>
+    {
+        foreach (var part in parts)
+            ScenePainter.PaintAhead(part, list);
+        // In the middle of the screen, so that none is left out as lying off it.
+        var middle = Matrix3x2.CreateTranslation(DrawList.Width / 2f, DrawList.Height / 2f);
+        foreach (var (sprite, detail) in besides)
+            list.Add(sprite, Matrix3x2.CreateScale(detail) * middle, Color.White);
+    });
+
     /// <summary>Does something at the start of the next frame, as a service's answer arrives. Any thread may post.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 

@@ -20,6 +20,8 @@ sealed class party_layout : layout
             skill(58, "pet_magic", "zoze", "zoze_charm", kit.sky, player_act.skill_attack),
         ]);
         player_act.pet_count_text = new(1, 2, n => player_act.pet_buttons[n].count_text);
+        // Never shown: the cool-down's digits, where the first button shows them, wide enough for all ten.
+        player_act.pet_count_ahead = kit.label(kit.group(scene.controls_layer, -58, -455).hidden(), 0, 12, 500, 56, count_style);
 
         var hero = scene.cast.hero;
         player_act.heal_effect_sprite_script = sprite_script.numbered("fx/heal_", 10);
@@ -36,6 +38,8 @@ sealed class party_layout : layout
         return body;
     }
 
+    static readonly TextStyle count_style = kit.heading with { Size = 44 };
+
     static pet_button skill(float x, string back, string pet, string improved_pet, Color color, Action fire)
     {
         var button = kit.button(scene.controls_layer, "ui/" + back, x, -455, button_size, button_size, null).hidden();
@@ -47,7 +51,7 @@ sealed class party_layout : layout
             picture: kit.icon(button, plain, 0, 0, button_size - 14),
             overlay: kit.icon(button, "ui/pet_ready", 0, 0, button_size),
             // Both stay inside the frame: the percentage's pulse grows only as far as its box allows.
-            count_text: kit.label(button, 0, 12, 90, 56, kit.heading with { Size = 44 }),
+            count_text: kit.label(button, 0, 12, 90, 56, count_style),
             percent: kit.label(button, 0, -30, 98, 44, kit.line with { Size = pet_button.rest_size, Outline = 4 }, color),
             pictures: new(plain, plain, improved, improved),
             overlays: new("ui/pet_cooling", "ui/pet_ready"));

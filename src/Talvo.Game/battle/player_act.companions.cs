@@ -127,6 +127,30 @@ public sealed partial class player_act
         }
     }
 
+    /// <summary>
+    /// The drawings of the companions who have joined and of the pets that follow as they run in and stand, in the skins that
+    /// they wear, for the size at which the road shows them while the camera rests: as the party arrives they run, stand and
+    /// blink in drawings that the village, which shows them smaller, may not have shown for long or at all. Their strikes are
+    /// readied with the rest of what blows show.
+    /// </summary>
+    public IEnumerable<(Sprite sprite, float detail)> party_figures_ahead()
+    {
+        for (var n = robin; n <= kundu; n++)
+            if (has_joined(n))
+                foreach (var sprite in sprites_of(scene.cast.friend[n], n == kundu ? kundu_scale : friend_scale_direct_right, shared_cast.friend_prefix[n] + "run", shared_cast.friend_prefix[n] + "idle"))
+                    yield return sprite;
+        for (var n = scene.cast.pet.first; n <= scene.cast.pet.last; n++)
+            if (game_manager.pet_level[n] == 1)
+                foreach (var sprite in sprites_of(scene.cast.pet[n], pet_scale, "idle"))
+                    yield return sprite;
+
+        static IEnumerable<(Sprite, float)> sprites_of(Figure figure, float scale, params string[] moves)
+        {
+            var (rig, skin) = (figure.Skeleton.Rig, figure.Skeleton.SkinName);
+            return figure.Sprites.Union(moves.SelectMany(move => rig.SpritesShownBy(move, skin))).Select(sprite => (sprite, resting_zoom * scale / rig.Unit));
+        }
+    }
+
     /// <summary>The strike that a companion plays: Kundu's is his second, and Aron has one of his own at range.</summary>
     static string attack_of(int n, bool at_range) => n == kundu ? "attack_2" : n == aron && at_range ? "s_attack" : "attack";
 

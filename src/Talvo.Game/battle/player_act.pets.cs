@@ -33,6 +33,9 @@ public sealed partial class player_act
 
     public family<pet_button> pet_buttons = null!;
     public family<Label> pet_count_text = null!;
+
+    /// <summary>Never shown: the cool-down's digits in its style, for their letters to be made ahead (<see cref="pet_count_ahead_fill"/>).</summary>
+    public Label pet_count_ahead = null!;
     public SpriteNode heal_effect_renderer = null!;
     public sprite_script heal_effect_sprite_script = null!;
 
@@ -183,6 +186,9 @@ public sealed partial class player_act
             skill.count_text.Text = "";
         }
     }
+
+    /// <summary>Every digit that a cool-down counts down through, shown a second apart once the party has arrived.</summary>
+    public void pet_count_ahead_fill() => pet_count_ahead.Text = Texts.Get("party/number", number_text.characters[..10]);
 
     public void heal_per_size_corou() => Run(percent_pulse(heal_per, heal_pulse, () =>
         pet_buttons[heal_pet].show_percent((int)game_math.round_single(heal_combo_count * 0.1f) + game_manager.pet_heal_bonus + heal_base_percent)));

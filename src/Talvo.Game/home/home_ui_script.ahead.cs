@@ -145,6 +145,7 @@ public sealed partial class home_ui_script
         else if (pop_up == battle_ui_script.bars_ahead_obj)
         {
             battle_ui_script.bars_ahead_fill();
+            player_act.pet_count_ahead_fill();
             if (text_script.stage_banner_parked)
                 text_script.stage_banner_ahead_fill();
         }
@@ -158,8 +159,9 @@ public sealed partial class home_ui_script
     /// <summary>
     /// What setting out shows in its first frames and the village does not, sooner than the pictures asked for then are made:
     /// the bars' numbers, the stage's banner as it comes in, the corner buttons and the fever's gauge, and as the party arrives,
-    /// the pets' buttons cooling down, the opponent's empty portrait and the prompts of both sides. Readied as they will show,
-    /// and left as they are.
+    /// the pets' buttons cooling down and the digits that they count down through, the opponent's empty portrait, the prompts of
+    /// both sides, and the companions and pets in every drawing of theirs, at the road's size. Readied as they will show, and
+    /// left as they are.
     /// </summary>
     void setting_out_ready(string set)
     {
@@ -180,8 +182,9 @@ public sealed partial class home_ui_script
                 image.Sprite = sprite;
             // The banner's lines where they come to rest, and the gauge, which fades in as the bars slide up, whole.
             (banner.LocalX, text_script.stage_name_obj.LocalX, fever_gauge.Tint) = (0, 0, Color.White);
+            Node[] counts = skills.Length > 0 ? [player_act.pet_count_ahead] : [];
             Runtime.Current.PrepareAhead([battle_ui_script.bars_ahead_obj, .. banner_lines, player_act.home_btn_Button, player_act.auto_btn_Button,
-                fever_gauge, .. looks.Select(look => look.Image)], set);
+                fever_gauge, .. looks.Select(look => look.Image), .. counts], player_act.party_figures_ahead(), set);
         }
         finally
         {

@@ -617,6 +617,73 @@ public sealed class FightTests : play_component
         }
     }
 
+    /// <summary>
+    /// As the party arrives its companions and pets walk, turn and blink in drawings that the village may never have shown, and
+    /// the pets' cool-down counts down through its digits a second apart: all of it readied in the village, at the size of the
+    /// road at rest, and held until the fight opens or it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("Elisha")]
+    [InlineData("Rori")]
+    [InlineData("the unknown")]
+    [InlineData("a cool-down's digits")]
+    public void WhatTheArrivingPartyShows_IsReadiedInTheVillage(string what)
+    {
+        using var game = new HeadlessGame();
+        var (readied, letGo) = (new Dictionary<string, Quad[]>(), new Dictionary<string, long>());
+        game.ReadiedAhead = (set, list) => readied[set] = list.Quads.ToArray();
+        game.Run("store INTRO_CHK 100\nstore EVENT_OK_COUNT 1\nstore STAGE_NUM 2\nstore PET_1_LEVEL 1\nstore PET_4_LEVEL 1\nstore FRIEND_2_GET_BOOL 1\nboot");
+        (game_manager.player_max_hp, game_manager.damage_total) = (1000, 30);
+        var part = what switch
+        {
+            "Elisha" => scene.cast.friend[2],
+            "Rori" => scene.cast.pet[1],
+            "the unknown" => scene.cast.pet[4],
+            _ => (Node)player_act.pet_buttons[1].count_text,
+        };
+        Stand(20);
+        var (setOut, fromVillage) = (game.Frames, readied.ToDictionary());
+        letGo.Clear();
+        // What the village shows already has its pictures.
+        var village = new DrawList();
+        game.Runtime.Draw(village);
+        var shown = village.Quads.ToArray().Select(quad => quad.Picture).ToHashSet();
+        var inVillage = shown.Count;
+        player_act.battle_start();
+        long? opened = null;
+        while (game.Frames < setOut + 12 * 60)
+        {
+            Stand(1 / 60.0);
+            if (game_manager.command_start)
+                opened ??= game.Frames;
+            var list = new DrawList();
+            game.Runtime.Draw(list);
+            var onScreen = list.Quads.ToArray().Select(quad => quad.Picture).ToHashSet();
+            var drawn = new DrawList();
+            ScenePainter.PaintAhead(part, drawn);
+            // The opening's zoom passes too soon to make anything anew: what shows in it is readied for the camera at rest.
+            var atRest = part is Label ? 1 : scene.Camera.HalfHeight / player_act.zoom_rest;
+            foreach (var quad in drawn.Quads.ToArray().Where(quad => part.Shown && onScreen.Contains(quad.Picture) && shown.Add(quad.Picture)))
+                Assert.True(fromVillage.Any(set => set.Value.Any(ahead => ahead.Picture == quad.Picture && ahead.Detail / (quad.Detail * atRest) is > 0.78f and < 1.44f)
+                    && (!letGo.TryGetValue(set.Key, out var at) || at >= Math.Min(game.Frames, opened ?? long.MaxValue))),
+                    $"{quad.Picture} was not readied in the village for its showing {game.Frames - setOut} frames after setting out");
+        }
+        Assert.NotNull(opened);
+        // At least a blink for a figure; the ten down to one for the cool-down.
+        Assert.True(shown.Count - inVillage >= (part is Label ? 10 : 1));
+
+        void Stand(double seconds)
+        {
+            game.Wait(seconds);
+            foreach (var set in game.HeldAhead.Keys.Where(readied.ContainsKey).ToList())
+            {
+                readied[set] = [];
+                letGo.TryAdd(set, game.Frames);
+                game.HeldAhead.Remove(set);
+            }
+        }
+    }
+
     /// <summary>Every letter of the text, painted by the label at this scale, was readied at about the size at which it is drawn.</summary>
     static void AssertLettersReadied(List<Quad> readied, Label label, string text, float scale = 1, Vector2? at = null)
     {
