@@ -128,10 +128,9 @@ public sealed partial class player_act
     }
 
     /// <summary>
-    /// The drawings of the companions who have joined and of the pets that follow as they run in and stand, in the skins that
-    /// they wear, for the size at which the road shows them while the camera rests: as the party arrives they run, stand and
-    /// blink in drawings that the village, which shows them smaller, may not have shown for long or at all. Their strikes are
-    /// readied with the rest of what blows show.
+    /// Every drawing of the companions who have joined and of the pets that follow, as they are dressed, and what their run and
+    /// stand put in their slots besides, for the size at which the road shows them while the camera rests: as the party arrives
+    /// they run, stand and blink in drawings that the village, which shows them smaller, may not have shown for long or at all.
     /// </summary>
     public IEnumerable<(Sprite sprite, float detail)> party_figures_ahead()
     {
