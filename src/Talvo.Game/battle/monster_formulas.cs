@@ -83,5 +83,12 @@ public static class monster_formulas
 
     static int nearest(float value) => (int)MathF.Round(value);
 
-    static decimal factor_at((int last_stage, decimal factor)[] bands, int stage) => bands.First(band => stage <= band.last_stage).factor;
+    /// <summary>The factor of the first band that reaches the stage; asked every frame of a fight, so it allocates nothing.</summary>
+    static decimal factor_at((int last_stage, decimal factor)[] bands, int stage)
+    {
+        foreach (var (last_stage, factor) in bands)
+            if (stage <= last_stage)
+                return factor;
+        throw new InvalidOperationException($"No band reaches stage {stage}.");
+    }
 }

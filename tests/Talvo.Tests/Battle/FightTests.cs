@@ -364,6 +364,32 @@ public sealed class FightTests : play_component
     }
 
     /// <summary>
+    /// A fight in which nobody strikes makes no garbage from frame to frame, whatever it watches for (a level near, a fever near):
+    /// a collection would come every few seconds, and with it a frame's pause.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(600)]
+    public void A_fight_at_rest_allocates_nothing_frame_after_frame(int stage)
+    {
+        using var game = new HeadlessGame();
+        game.Run($"store INTRO_CHK 100\nstore EVENT_OK_COUNT 500\nstore STAGE_NUM {stage}\nboot");
+        game_manager.player_max_hp = battle_ui_script.hp_player_now = 1e12m;
+        player_act.battle_start();
+        game.Until(() => game_manager.command_start, 4);
+        game.Run("wait 2");
+        var bytes = new List<long>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frame();
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        bytes.Sort();
+        Assert.Equal(0, bytes[bytes.Count / 2]);
+    }
+
+    /// <summary>
     /// The level's banner shows a ribbon, rays, sparkles and letters that nothing else shows, in the frame of the kill that brings
     /// the level: each picture that it draws as it plays was asked for within the time that the host holds it, by then. Nothing
     /// of it is held far from a level, and what was readied for it is let go once it has played.
