@@ -365,7 +365,7 @@ public sealed class FightTests : play_component
 
     /// <summary>
     /// A fight in which nobody strikes makes no garbage from frame to frame, whatever it watches for (a level near, a fever near):
-    /// a collection would come every few seconds, and with it a frame's pause.
+    /// what a standing fight leaves behind it adds up, over a long fight, to collections and their pauses.
     /// </summary>
     [Theory]
     [InlineData(2)]
