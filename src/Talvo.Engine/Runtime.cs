@@ -82,11 +82,7 @@ public sealed class Runtime : IDisposable
     public void PrepareAhead(Node hidden, string set) => Host.PrepareAhead(set, list => ScenePainter.PaintAhead(hidden, list));
 
     /// <summary>Like <see cref="PrepareAhead(Node, string)"/>, for several parts readied as one, each as it would look if it were shown now.</summary>
-    public void PrepareAhead(IEnumerable<Node> parts, string set) => Host.PrepareAhead(set, list =>
-    {
-        foreach (var part in parts)
-            ScenePainter.PaintAhead(part, list);
-    });
+    public void PrepareAhead(IEnumerable<Node> parts, string set) => PrepareAhead(parts, [], set);
 
     /// <summary>
     /// Like <see cref="PrepareAhead(IEnumerable{Node}, string)"/>, with drawings that the parts do not show as they stand now,

@@ -331,21 +331,10 @@ public sealed partial class home_ui_script
     /// </summary>
     void village_figures_ready()
     {
-        Runtime.Current.Host.PrepareAhead(way_home_sets[2], list =>
-        {
-            foreach (var (figure, sprites) in npc_script.folk_ahead())
-                drawn_ahead(list, sprites, player_act.resting_zoom * Math.Abs(figure.Scale.Y) / figure.Skeleton.Rig.Unit);
-            drawn_ahead(list, home_cloud_set.Children.SelectMany(cloud => cloud.Sprites), player_act.resting_zoom);
-            drawn_ahead(list, [monster_script.monster_face_sprite_script[0]], 1);
-        });
-    }
-
-    /// <summary>Each drawing at the middle of the screen, at this many screen units to one of its own.</summary>
-    static void drawn_ahead(DrawList list, IEnumerable<Sprite> sprites, float detail)
-    {
-        var place = Matrix3x2.CreateScale(detail) * Matrix3x2.CreateTranslation(DrawList.Width / 2f, DrawList.Height / 2f);
-        foreach (var sprite in sprites.Distinct())
-            list.Add(sprite, place, Color.White);
+        static IEnumerable<(Sprite, float)> at(IEnumerable<Sprite> sprites, float detail) => sprites.Distinct().Select(sprite => (sprite, detail));
+        var folk = npc_script.folk_ahead().SelectMany(folk => at(folk.sprites, player_act.resting_zoom * Math.Abs(folk.figure.Scale.Y) / folk.figure.Skeleton.Rig.Unit));
+        Runtime.Current.PrepareAhead([], folk.Concat(at(home_cloud_set.Children.SelectMany(cloud => cloud.Sprites), player_act.resting_zoom))
+            .Concat(at([monster_script.monster_face_sprite_script[0]], 1)), way_home_sets[2]);
     }
 
     static readonly string[] way_home_sets = ["the village's menu", "the hero's corner", "the village's figures"];
