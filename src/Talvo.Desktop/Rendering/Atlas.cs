@@ -219,7 +219,11 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             else if (!Free(page))
                 break;
 
-        FreeWhere(page => !page.IsShared && page.LastDrawn < frame - GraceFrames && page.Rasters is [{ Owner.LiveRasters: > 1 }]);
+        // A large raster that its picture shows from a finer one instead goes once it is not shown for two frames, whatever it was
+        // held for: as the landscapes made sharper for a boss's slowed fall came up, the copies readied for the resting camera
+        // stayed beside them for over a second more.
+        FreeWhere(page => !page.IsShared && page.Rasters is [{ Owner.LiveRasters: > 1 } only]
+            && (page.LastDrawn < frame - GraceFrames || (only.LastShown < frame - 2 && only.Owner.IsShownFiner(only, since: frame - 2))));
         while (BytesOf(shared: false) > Budget(shared: false, pixelScale) && Stalest() is { } stalest)
             if (!Free(stalest))
                 break;

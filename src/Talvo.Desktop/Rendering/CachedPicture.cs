@@ -10,6 +10,9 @@ sealed class CachedPicture(Picture picture)
     const float MostTexelsPerPixel = 2.1f;
     const float FewestTexelsPerPixel = 1.12f;
     const float LargestArea = 6_000_000;
+
+    /// <summary>A large raster up to this much finer than its picture is shown is kept; beyond it, one is made anew once the size rests.</summary>
+    const float MostFinerLarge = 1.6f;
     const float SmallestSide = 8;
     const int SteadyFrames = 20;
 
@@ -57,6 +60,18 @@ sealed class CachedPicture(Picture picture)
         // A loop rather than a lambda, for a retired page asks this every frame.
         foreach (var other in rasters)
             if (other != raster && !other.IsGone && other.Page.RetiresAt is null)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether another of its rasters, finer than this one but not so much finer that it would be made anew at this one's size, has
+    /// been shown since this frame: this one is not needed then.
+    /// </summary>
+    public bool IsShownFiner(Raster raster, long since)
+    {
+        foreach (var other in rasters)
+            if (other != raster && !other.IsGone && other.LastShown >= since && other.Scale >= raster.Scale && other.Scale <= MostFinerLarge * raster.Scale)
                 return true;
         return false;
     }
@@ -121,6 +136,6 @@ sealed class CachedPicture(Picture picture)
 
         if (Math.Abs(shown / steadyScale - 1) > 0.01f)
             (steadyScale, steadySince) = (shown, frame);
-        return ratio < 0.4f || (ratio is < 0.95f or > 1.6f && frame - steadySince >= SteadyFrames);
+        return ratio < 0.4f || (ratio is < 0.95f or > MostFinerLarge && frame - steadySince >= SteadyFrames);
     }
 }

@@ -65,9 +65,10 @@ sealed class RasterCache
     readonly List<(Result Result, long Since)> unpaged = [];
 
     /// <summary>
-    /// Scenery that is not on screen yet, waiting its turn to be made: one at a time, for a landscape's pixels are megabytes, held
-    /// in its bitmap until its texture has them all, and a new theme's four made side by side held them all at once, beside the
-    /// textures of the theme that it replaces.
+    /// Scenery that is not on screen yet, or shows softer than it should, waiting its turn to be made: one at a time, for a
+    /// landscape's pixels are megabytes, held in its bitmap until its texture has them all, and a new theme's four made side by
+    /// side held them all at once, beside the textures of the theme that it replaces; as did the four made sharper for the
+    /// zoom that holds over a boss's slowed fall, beside the textures that they replace.
     /// </summary>
     readonly List<(CachedPicture Entry, int Order, float Shown, Urgency Urgency)> scenery = [];
 
@@ -478,8 +479,12 @@ sealed class RasterCache
         if (isUnderWay)
             return;
         entry.OrderedScale = scale;
-        if (IsScenery(entry, shown) && urgency is Urgency.Prepared or Urgency.Ahead)
+        if (IsScenery(entry, shown) && urgency is Urgency.Sharper or Urgency.Prepared or Urgency.Ahead)
         {
+            // The heap's free pages are given back before the first piece takes its pixels: the process's memory is at its top
+            // while scenery is made, and what the heap gathered since its last trim would add to that top.
+            if (!isSceneryUnderWay && scenery.Count == 0)
+                workers.Add(SceneryUrgency(urgency), NativeHeap.ReturnFreePages);
             scenery.Add((entry, ++entry.Order, shown, urgency));
             MakeNextScenery();
         }
@@ -553,8 +558,10 @@ sealed class RasterCache
     void Enqueue(CachedPicture entry, int order, float shown, Urgency urgency, bool isScenery = false)
     {
         Enqueued++;
-        workers.Add(isScenery ? Urgency.Prepared : urgency, () => Make(entry, order, shown, urgency, isScenery));
+        workers.Add(isScenery ? SceneryUrgency(urgency) : urgency, () => Make(entry, order, shown, urgency, isScenery));
     }
+
+    static Urgency SceneryUrgency(Urgency urgency) => urgency == Urgency.Sharper ? urgency : Urgency.Prepared;
 
     /// <summary>How many orders have been given to the workers.</summary>
     internal int Enqueued { get; private set; }

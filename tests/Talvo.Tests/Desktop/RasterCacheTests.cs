@@ -129,15 +129,19 @@ public sealed class RasterCacheTests : IDisposable
 
     /// <summary>
     /// A new theme's landscapes are made one at a time, each once the one before is up, so that their pixels are not held all at
-    /// once beside the textures of the theme before; one that the screen comes to miss is made at once.
+    /// once beside the textures of the theme before; and so are those made sharper for a zoom that holds, as over a boss's slowed
+    /// fall, beside the textures that they replace. One that the screen comes to miss is made at once. What is made sharper
+    /// has something to show meanwhile, and is not counted as unprepared.
     /// </summary>
-    [Fact]
-    public void A_new_themes_landscapes_are_made_one_at_a_time_unless_the_screen_misses_one()
+    [Theory]
+    [InlineData("Prepared", 5)]
+    [InlineData("Sharper", 0)]
+    public void A_new_themes_landscapes_and_sharper_ones_are_made_one_at_a_time_unless_the_screen_misses_one(string urgency, int unprepared)
     {
         var cache = NewCache();
         var landscapes = Sprite.InGroup("theme/snow").Where(sprite => sprite.Bounds.Size.X == 1750).ToList();
-        cache.Prepare([.. landscapes, Sprite.InGroup("blueprint").First()], RasterWorkers.Urgency.Prepared);
-        Assert.Equal((4, 5), (landscapes.Count, cache.Unprepared));
+        cache.Prepare([.. landscapes, Sprite.InGroup("blueprint").First()], Enum.Parse<RasterWorkers.Urgency>(urgency));
+        Assert.Equal((4, unprepared), (landscapes.Count, cache.Unprepared));
         Assert.Equal(3, cache.SceneryWaiting);
 
         var list = new DrawList();
