@@ -6,7 +6,9 @@ namespace Talvo.Desktop;
 /// <summary>
 /// Sends a frame's quads to the graphics card, in one call for each run that shares a texture, a clip and a hit tint.
 /// A figure's parts lie on several pages, so runs are gathered across what does not overlap (see <see cref="RunPlan{TState}"/>).
-/// A software renderer spends its frame on every pixel that it fills, so what an opaque quad drawn later hides is left out.
+/// A software renderer spends its frame on every pixel that it fills, so what an opaque quad drawn later hides is left out; and
+/// a smooth sample costs it four texels where the nearest costs one, so a picture drawn texel for pixel is laid on whole
+/// pixels, where the nearest texel is the smooth sample.
 /// Such a renderer also fills nothing until it is handed what it was sent, and then fills it on threads of its own; so the
 /// first part of the frame is handed over early, to be filled while the rest is still being sent.
 /// </summary>
@@ -36,9 +38,9 @@ sealed class QuadBatch : IDisposable
     /// is a power of two, the first time that it draws one: 15–53 ms a kind where it has not kept the code from an earlier run.
     /// Square pages, strips and pages of one picture's own size are of different kinds, so that the first hit tint on a square
     /// page, for one, came as late as a story's first line and held its frame. Each kind is drawn once with each way of
-    /// drawing, unseen, one a frame from the second frame on, while the first screen shows.
+    /// drawing and of sampling, unseen, one a frame from the second frame on, while the first screen shows.
     /// </summary>
-    readonly Queue<(Texture2D Texture, bool IsFogged)> unwarmed;
+    readonly Queue<(Texture2D Texture, bool IsFogged, bool IsAligned)> unwarmed;
     long frames;
 
     readonly RunPlan<State> plan = new();
@@ -59,7 +61,7 @@ sealed class QuadBatch : IDisposable
         plain = new(device);
         fogged = new(device) { TextureEnabled = true, VertexColorEnabled = true, FogEnabled = true };
         Texture2D[] kinds = [new(device, 1, 1), new(device, 3, 1), new(device, 1, 3), new(device, 3, 3)];
-        unwarmed = new(kinds.SelectMany(kind => new[] { (kind, false), (kind, true) }));
+        unwarmed = new(kinds.SelectMany(kind => new[] { (kind, false, false), (kind, true, false), (kind, false, true), (kind, true, true) }));
     }
 
     public void Begin(Letterbox placed)
@@ -96,6 +98,7 @@ sealed class QuadBatch : IDisposable
             device.ScissorRectangle = letterbox.PixelsOf(run.State.Clip);
             (run.State.HitStrength > 0 ? Fog(run.State.HitTint, run.State.HitStrength) : plain).CurrentTechnique.Passes[0].Apply();
             device.Textures[0] = run.State.Texture;
+            device.SamplerStates[0] = run.State.IsAligned ? SamplerState.PointClamp : SamplerState.LinearClamp;
             var count = 0;
             for (var patch = run.First; patch >= 0; patch = plan.Next(patch))
             {
@@ -116,15 +119,16 @@ sealed class QuadBatch : IDisposable
         Array.Clear(added, 0, addedCount);
         addedCount = 0;
         if (++frames >= 2 && unwarmed.TryDequeue(out var kind))
-            Warm(kind.Texture, kind.IsFogged);
+            Warm(kind.Texture, kind.IsFogged, kind.IsAligned);
     }
 
     /// <summary>Draws a corner pixel with clear colour, which leaves it as it is: with premultiplied colours, nothing is added.</summary>
-    void Warm(Texture2D texture, bool isFogged)
+    void Warm(Texture2D texture, bool isFogged, bool isAligned)
     {
         device.ScissorRectangle = new(0, 0, 1, 1);
         (isFogged ? Fog(new(0, 0, 0, 1), 1) : plain).CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
+        device.SamplerStates[0] = isAligned ? SamplerState.PointClamp : SamplerState.LinearClamp;
         for (var corner = 0; corner < 4; corner++)
             vertices[corner] = new(new(corner % 2, corner / 2, 0), Xna.Color.Transparent, new(corner % 2, corner / 2));
         var count = 1;
@@ -151,7 +155,10 @@ sealed class QuadBatch : IDisposable
         {
             ref var one = ref added[index];
             var (quad, raster) = (one.Quad, one.Raster);
-            var toWindow = one.ToWindow = quad.ToScreen * letterbox.ToWindow;
+            var toWindow = quad.ToScreen * letterbox.ToWindow;
+            var texture = raster.Page.Texture;
+            one.IsAligned = Align(ref toWindow, raster.ToTexture * Matrix3x2.CreateScale(texture.Width, texture.Height));
+            one.ToWindow = toWindow;
             var clip = one.Clip = WindowRect(letterbox.PixelsOf(quad.Clip));
 
             // Light adds to what lies under it, and a hit tint leaves alpha alone, so a quad hides when its tint is fully opaque.
@@ -164,7 +171,7 @@ sealed class QuadBatch : IDisposable
     void Plan(in Added one)
     {
         var (quad, raster) = (one.Quad, one.Raster);
-        var state = new State(raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength);
+        var state = new State(raster.Page.Texture, quad.Clip, quad.HitStrength > 0 ? quad.HitTint : default, quad.HitStrength, one.IsAligned);
         var (toWindow, clip) = (one.ToWindow, one.Clip);
 
         // With premultiplied colours, light that covers nothing is added.
@@ -186,6 +193,27 @@ sealed class QuadBatch : IDisposable
                 patches[4 * index + corner] = new(new(places[corner].X, places[corner].Y, 0), color, new(texel.X, texel.Y));
             }
         }
+    }
+
+    /// <summary>
+    /// Moves a quad drawn upright and texel for pixel, or within a thousandth of that, by less than half a pixel, so that its
+    /// texels lie on the window's pixels, and says whether it did. Scenery is made at the size that it is shown.
+    /// </summary>
+    /// <param name="toWindow">From the picture's units to the window's pixels.</param>
+    /// <param name="toTexels">From the picture's units to its texels.</param>
+    public static bool Align(ref Matrix3x2 toWindow, in Matrix3x2 toTexels)
+    {
+        if (!Occlusion.IsUpright(toWindow) || !Occlusion.IsUpright(toTexels) || toWindow.M11 == 0 || toWindow.M22 == 0)
+            return false;
+        var texelsToAPixel = new Vector2(toTexels.M11 / toWindow.M11, toTexels.M22 / toWindow.M22);
+        if (Math.Abs(Math.Abs(texelsToAPixel.X) - 1) > 1e-3f || Math.Abs(Math.Abs(texelsToAPixel.Y) - 1) > 1e-3f)
+            return false;
+
+        // The texel at the window's corner: a whole one once the quad has moved.
+        var corner = toTexels.Translation - texelsToAPixel * toWindow.Translation;
+        var off = corner - Vector2.Round(corner);
+        toWindow.Translation += off / texelsToAPixel;
+        return true;
     }
 
     static Rect WindowRect(Xna.Rectangle scissor) => new(new(scissor.Left, scissor.Top), new(scissor.Right, scissor.Bottom));
@@ -216,7 +244,9 @@ sealed class QuadBatch : IDisposable
         /// <summary>Found once the frame is laid, when the parts that show are.</summary>
         public Matrix3x2 ToWindow;
         public Rect Clip;
+        public bool IsAligned;
     }
 
-    readonly record struct State(Texture2D Texture, Rect Clip, Color HitTint, float HitStrength);
+    /// <param name="IsAligned">Its texels lie on the window's pixels, and the nearest is taken.</param>
+    readonly record struct State(Texture2D Texture, Rect Clip, Color HitTint, float HitStrength, bool IsAligned);
 }
