@@ -51,6 +51,11 @@ static class Sdl
             SetHint("SDL_VIDEODRIVER", "x11");
         // Else the task bar files the window under "dotnet".
         SetVariable("SDL_VIDEO_X11_WMCLASS", "TalvosAdventure", overwrite: 0);
+        // A software renderer fills the frame on as many threads as there are processors, and they all meet at its end; where one
+        // of them shares a processor with the game's own thread, which sends the frame meanwhile, each holds the other up. So one
+        // processor is left to the game, unless the player has chosen otherwise.
+        if (Environment.ProcessorCount > 2)
+            SetVariable("LP_NUM_THREADS", $"{Environment.ProcessorCount - 1}", overwrite: 0);
         return Init(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
     }
 
