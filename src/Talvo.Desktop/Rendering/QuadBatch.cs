@@ -4,7 +4,8 @@ using Xna = Microsoft.Xna.Framework;
 namespace Talvo.Desktop;
 
 /// <summary>
-/// Sends a frame's quads to the graphics card, in one call for each run that shares a texture, a clip and a hit tint.
+/// Sends a frame's quads to the graphics card, in one call for each run that shares a texture, a clip, a hit tint and a way of
+/// reading its texels.
 /// A figure's parts lie on several pages, so runs are gathered across what does not overlap (see <see cref="RunPlan{TState}"/>).
 /// A software renderer spends its frame on every pixel that it fills, so what an opaque quad drawn later hides is left out; and
 /// a smooth sample costs it four texels where the nearest costs one, so a picture drawn texel for pixel is laid on whole
