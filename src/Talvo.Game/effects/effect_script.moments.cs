@@ -179,11 +179,7 @@ public sealed partial class effect_script
     {
         var wanted = fight_goes_on && (battle_ui_script.level_up_near || Time.Now < level_up_banner_ends);
         if (wanted && (!level_up_banner_held || Time.Frame % ask_again_frames == 0))
-            Runtime.Current.Host.PrepareAhead(level_up_banner_set, list =>
-            {
-                foreach (var sprite in level_up_skeleton.Sprites)
-                    list.Add(sprite, Matrix3x2.CreateScale(level_up_banner_scale), Color.White);
-            });
+            Runtime.Current.PrepareAhead([], level_up_skeleton.Sprites.Select(sprite => (sprite, level_up_banner_scale)), level_up_banner_set);
         else if (!wanted && level_up_banner_held)
             Runtime.Current.Host.PrepareAhead(level_up_banner_set, []);
         level_up_banner_held = wanted;
