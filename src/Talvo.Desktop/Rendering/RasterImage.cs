@@ -6,8 +6,15 @@ namespace Talvo.Desktop;
 /// <summary>A picture's pixels on their way from a worker to the graphics card.</summary>
 sealed class RasterImage : IDisposable
 {
-    /// <summary>Finer squares leave out more clear pixels but give more quads.</summary>
-    public const int CellSize = 16;
+    /// <summary>
+    /// The squares whose clear pixels are left out. Finer ones leave out more of them but give more quads, and a software
+    /// renderer spends more on sending those quads than it saves in filling: in a busy fight, squares of 32 made the frame some
+    /// 0.1 ms shorter than squares of 16.
+    /// </summary>
+    public const int InkCellSize = 32;
+
+    /// <summary>The squares that are found to hide what lies under them: finer ones find more of it.</summary>
+    public const int SolidCellSize = 16;
 
     public RasterImage(Picture picture, float scale)
     {
@@ -16,8 +23,8 @@ sealed class RasterImage : IDisposable
         IsSmall = Atlas.Takes(new(Bitmap.Width, Bitmap.Height));
         var size = new Vector2(Bitmap.Width, Bitmap.Height);
         var bounds = picture.Bounds;
-        Patches = [.. InkedPatches(Bitmap, CellSize).Select(InUnits)];
-        Solids = [.. SolidPatches(Bitmap, CellSize).Select(InUnits)];
+        Patches = [.. InkedPatches(Bitmap, InkCellSize).Select(InUnits)];
+        Solids = [.. SolidPatches(Bitmap, SolidCellSize).Select(InUnits)];
 
         Rect InUnits(Rect pixels) => new(Vector2.Lerp(bounds.Min, bounds.Max, pixels.Min / size), Vector2.Lerp(bounds.Min, bounds.Max, pixels.Max / size));
     }
