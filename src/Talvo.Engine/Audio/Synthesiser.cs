@@ -15,6 +15,12 @@ internal static class Synthesiser
     // A tenth of a second: small enough to stay in the processor's cache, large enough that a note is looked at rarely.
     const int PieceFrames = 4096;
 
+    // A sound that falls silent for longer, from where its last note stops ringing to where its next starts, is let go and
+    // made again when next heard. Held from its first note to its last, a track's sounds took 6 to 16 MB at their most; let
+    // go over two seconds, 3.5 to 11. Each track then makes 2.3 to 3 times the samples, and a round of its loop took a third
+    // to seven tenths longer to make, still under a hundredth of the time it plays.
+    const int HeldThroughSilence = 2 * Rate;
+
     // An effect ends where it has fallen this far below its peak.
     const float Silence = 0.002f;
 
@@ -259,6 +265,31 @@ internal static class Synthesiser
                 LetGo(sound);
         }
 
+        /// <summary>
+        /// The stretches of pieces over which each sound is held, in a playing of so many frames, in the order they come: from
+        /// the piece in which it is first heard to the last, but let go where it stays silent for longer than
+        /// <see cref="HeldThroughSilence"/> frames, from where a note stops ringing to where the next starts, and made again
+        /// when next heard. None for a sound not heard.
+        /// </summary>
+        public List<(int First, int Last)>[] Holds(int frames, int pieceFrames)
+        {
+            var holds = Enumerable.Range(0, Notes.Count).Select(_ => new List<(int First, int Last)>()).ToArray();
+            var lastEnd = new int[Notes.Count];
+            foreach (var note in Enumerable.Range(0, OfNote.Count).Where(note => Starts[note] < frames).OrderBy(note => Starts[note]))
+            {
+                var sound = OfNote[note];
+                var (start, end) = (Starts[note], Math.Min(Starts[note] + Lengths[sound], frames));
+                var (first, last) = (start / pieceFrames, (end - 1) / pieceFrames);
+                var spans = holds[sound];
+                if (spans.Count > 0 && (first <= spans[^1].Last + 1 || start - lastEnd[sound] <= HeldThroughSilence))
+                    spans[^1] = (spans[^1].First, Math.Max(spans[^1].Last, last));
+                else
+                    spans.Add((first, last));
+                lastEnd[sound] = Math.Max(lastEnd[sound], end);
+            }
+            return holds;
+        }
+
         /// <summary>The first and last pieces in which each sound is heard, in a playing of so many frames; -1 for one not heard.</summary>
         public (int First, int Last)[] Heard(int frames, int pieceFrames)
         {
@@ -280,7 +311,7 @@ internal static class Synthesiser
         public bool[] KeptBetween(int firstFrames, int secondFrames, int pieceFrames)
         {
             var (first, second) = (Heard(firstFrames, pieceFrames), Heard(secondFrames, pieceFrames));
-            var (heldInFirst, heldInSecond) = (Held(first, firstFrames, pieceFrames), Held(second, secondFrames, pieceFrames));
+            var (heldInFirst, heldInSecond) = (Held(firstFrames, pieceFrames), Held(secondFrames, pieceFrames));
             var most = Math.Max(heldInFirst.Max(), heldInSecond.Max());
             var kept = new bool[Notes.Count];
             var worthKeeping = Enumerable.Range(0, Notes.Count).Where(sound => second[sound].Last >= 0)
@@ -315,12 +346,14 @@ internal static class Synthesiser
         }
 
         /// <summary>The samples of the sounds held in each piece.</summary>
-        long[] Held((int First, int Last)[] heard, int frames, int pieceFrames)
+        long[] Held(int frames, int pieceFrames)
         {
             var held = new long[(frames + pieceFrames - 1) / pieceFrames];
-            for (var sound = 0; sound < heard.Length; sound++)
-                for (var piece = heard[sound].First; piece <= heard[sound].Last; piece++)
-                    held[piece] += Lengths[sound];
+            var holds = Holds(frames, pieceFrames);
+            for (var sound = 0; sound < holds.Length; sound++)
+                foreach (var (first, last) in holds[sound])
+                    for (var piece = first; piece <= last; piece++)
+                        held[piece] += Lengths[sound];
             return held;
         }
 
@@ -338,15 +371,19 @@ internal static class Synthesiser
     /// <summary>
     /// One playing of the score from its start, a piece at a time. Each sample's notes are added in the score's order,
     /// and the room's filters carry their state from piece to piece, so every sample is the same as if the whole were
-    /// made at once. A sound is let go after the piece in which it is last heard, unless it is kept for another playing.
+    /// made at once. A sound is let go after the last piece of each of its holds (<see cref="Sounds.Holds"/>) and made again
+    /// when next heard; one kept for another playing is held on after its last.
     /// </summary>
     sealed class Playing
     {
         readonly Score score;
         readonly Sounds sounds;
         readonly int frames, pieceFrames;
-        readonly int[] byStart, lastHeard;
-        readonly bool[]? kept;
+        readonly int[] byStart;
+
+        // The sounds to let go, in the order of the pieces after which they are let go.
+        readonly (int Piece, int Sound)[] letGo;
+        int nextLetGo;
         readonly List<int> sounding = [];
         readonly Room[] rooms;
         readonly float[] mix;
@@ -354,9 +391,11 @@ internal static class Synthesiser
 
         public Playing(Score score, Sounds sounds, int frames, int pieceFrames, bool[]? kept = null)
         {
-            (this.score, this.sounds, this.frames, this.pieceFrames, this.kept) = (score, sounds, frames, pieceFrames, kept);
+            (this.score, this.sounds, this.frames, this.pieceFrames) = (score, sounds, frames, pieceFrames);
             byStart = [.. Enumerable.Range(0, score.Notes.Count).OrderBy(note => sounds.Starts[note])];
-            lastHeard = [.. sounds.Heard(frames, pieceFrames).Select(heard => heard.Last)];
+            var holds = sounds.Holds(frames, pieceFrames);
+            letGo = [.. holds.SelectMany((spans, sound) => spans.Where((_, at) => at < spans.Count - 1 || kept?[sound] is not true).Select(span => (Piece: span.Last, Sound: sound)))
+                .OrderBy(ending => ending.Piece)];
             rooms = score.Reverb > 0 ? [new(0, pieceFrames), new(1, pieceFrames)] : [];
             mix = new float[pieceFrames * 2];
         }
@@ -377,9 +416,8 @@ internal static class Synthesiser
             AddNotes(piece);
             foreach (var room in rooms)
                 room.AddTo(piece, score.Reverb);
-            for (var sound = 0; sound < lastHeard.Length; sound++)
-                if (lastHeard[sound] == Start / pieceFrames && kept?[sound] is not true)
-                    sounds.LetGo(sound);
+            for (; nextLetGo < letGo.Length && letGo[nextLetGo].Piece == Start / pieceFrames; nextLetGo++)
+                sounds.LetGo(letGo[nextLetGo].Sound);
             return piece;
         }
 
