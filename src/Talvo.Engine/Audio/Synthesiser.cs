@@ -290,19 +290,9 @@ internal static class Synthesiser
             return holds;
         }
 
-        /// <summary>The first and last pieces in which each sound is heard, in a playing of so many frames; -1 for one not heard.</summary>
-        public (int First, int Last)[] Heard(int frames, int pieceFrames)
-        {
-            var heard = Enumerable.Repeat((First: int.MaxValue, Last: -1), Notes.Count).ToArray();
-            for (var note = 0; note < OfNote.Count; note++)
-                if (Starts[note] < frames)
-                {
-                    ref var sound = ref heard[OfNote[note]];
-                    var last = (Math.Min(Starts[note] + Lengths[OfNote[note]], frames) - 1) / pieceFrames;
-                    sound = (Math.Min(sound.First, Starts[note] / pieceFrames), Math.Max(sound.Last, last));
-                }
-            return heard;
-        }
+        /// <summary>The first and last pieces in which each sound is heard, by its holds; -1 for one not heard.</summary>
+        static (int First, int Last)[] Heard(List<(int First, int Last)>[] holds) =>
+            [.. holds.Select(spans => spans.Count == 0 ? (int.MaxValue, -1) : (spans[0].First, spans[^1].Last))];
 
         /// <summary>
         /// The sounds worth keeping from one playing to the next rather than making them again: those heard from near the
@@ -310,8 +300,9 @@ internal static class Synthesiser
         /// </summary>
         public bool[] KeptBetween(int firstFrames, int secondFrames, int pieceFrames)
         {
-            var (first, second) = (Heard(firstFrames, pieceFrames), Heard(secondFrames, pieceFrames));
-            var (heldInFirst, heldInSecond) = (Held(firstFrames, pieceFrames), Held(secondFrames, pieceFrames));
+            var (inFirst, inSecond) = (Holds(firstFrames, pieceFrames), Holds(secondFrames, pieceFrames));
+            var (first, second) = (Heard(inFirst), Heard(inSecond));
+            var (heldInFirst, heldInSecond) = (Held(inFirst, firstFrames, pieceFrames), Held(inSecond, secondFrames, pieceFrames));
             var most = Math.Max(heldInFirst.Max(), heldInSecond.Max());
             var kept = new bool[Notes.Count];
             var worthKeeping = Enumerable.Range(0, Notes.Count).Where(sound => second[sound].Last >= 0)
@@ -345,11 +336,10 @@ internal static class Synthesiser
             return kept;
         }
 
-        /// <summary>The samples of the sounds held in each piece.</summary>
-        long[] Held(int frames, int pieceFrames)
+        /// <summary>The samples of the sounds held in each piece, by their holds in a playing of so many frames.</summary>
+        long[] Held(List<(int First, int Last)>[] holds, int frames, int pieceFrames)
         {
             var held = new long[(frames + pieceFrames - 1) / pieceFrames];
-            var holds = Holds(frames, pieceFrames);
             for (var sound = 0; sound < holds.Length; sound++)
                 foreach (var (first, last) in holds[sound])
                     for (var piece = first; piece <= last; piece++)
