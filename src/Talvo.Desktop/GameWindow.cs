@@ -69,6 +69,7 @@ class GameWindow : Xna.Game
     protected virtual int WaitForFrames()
     {
         // The last frame is shown already, so what is done now delays nothing unless it runs past the next one's start.
+        renderer.AfterShowing();
         FeedSpeaker();
         renderer.UseSpareTime(pacer.Left);
         return pacer.Wait();

@@ -72,12 +72,14 @@ sealed class QuadBatch : IDisposable
         addedCount = 0;
         frameArea = 0;
         occlusion.Clear();
-        device.Clear(Xna.Color.Black);
+        ClearScreen();
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
         fogged.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, -1, 1);
     }
+
+    public void ClearScreen() => device.Clear(Xna.Color.Black);
 
     public void Add(in Quad quad, Raster raster)
     {

@@ -43,6 +43,13 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
         return heldFrames is 0 or > MostHeldFrames;
     }
 
+    /// <summary>
+    /// Once a frame is shown. A software renderer asks the display for the window's size at its first call after each showing,
+    /// a wait of some 0.1 ms that the next frame would otherwise spend before any of its pictures could be filled; the frame
+    /// clears the screen again all the same, which then takes next to no time.
+    /// </summary>
+    public void AfterShowing() => batch.ClearScreen();
+
     /// <summary>Does what would stall a frame in the time that is left before the next one.</summary>
     public void UseSpareTime(TimeSpan left)
     {
