@@ -11,6 +11,8 @@ static class Launcher
     {
         NativeHeap.ReturnLargeBlocksAtOnce();
         IdleCollector.HoldOff();
+        // The music's maker gives way to the renderer's threads as the rasterisers do.
+        Aside.OnEachWorker = () => _ = RasterWorkers.GiveWayToFrames();
         Content.UseEmbedded(typeof(GameWindow).Assembly);
         // The drawings' pack is opened, and the title's group found in it, beside the rest of the start.
         Task.Run(() => Sprite.Find("title/picture")?.Load());
