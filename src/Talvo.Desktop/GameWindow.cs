@@ -23,6 +23,10 @@ class GameWindow : Xna.Game
     Renderer renderer = null!;
     Speaker? speaker;
     bool hasShown, isWarming, isSoundDue;
+
+    /// <summary>A frame has been swapped onto the screen since the last wait.</summary>
+    bool isShownSinceWait;
+
     WindowPlacement placement;
 
     public GameWindow(Runtime game, DesktopHost host, Still? still)
@@ -69,8 +73,11 @@ class GameWindow : Xna.Game
     protected virtual int WaitForFrames()
     {
         // The last frame is shown already, so what is done now delays nothing unless it runs past the next one's start.
-        renderer.AfterShowing();
         FeedSpeaker();
+        // Where the swaps wait for the display's refresh, the driver may wait at its first call after one instead.
+        if (isShownSinceWait && !pacer.DisplayHoldsFrames)
+            renderer.AfterShowing();
+        isShownSinceWait = false;
         renderer.UseSpareTime(pacer.Left);
         return pacer.Wait();
     }
@@ -132,6 +139,7 @@ class GameWindow : Xna.Game
         Sdl.FinishDrawing();
         pacer.HoldForShowing();
         base.EndDraw();
+        isShownSinceWait = true;
     }
 
     protected override void Dispose(bool disposing)

@@ -44,9 +44,10 @@ sealed class Renderer(GraphicsDevice device, RasterCache cache) : IDisposable
     }
 
     /// <summary>
-    /// Once a frame is shown. A software renderer asks the display for the window's size at its first call after each showing,
-    /// a wait of some 0.1 ms that the next frame would otherwise spend before any of its pictures could be filled; the frame
-    /// clears the screen again all the same, which then takes next to no time.
+    /// Clears the screen once a frame has been shown, in the time before the next. The software renderer asks the display for
+    /// the window's size at its first call after each showing, some 0.1 ms that the next frame would otherwise spend before any
+    /// of its pictures could be filled. The frame still clears the screen itself, because the window may have changed size in
+    /// between; that clear then takes next to no time.
     /// </summary>
     public void AfterShowing() => batch.ClearScreen();
 
