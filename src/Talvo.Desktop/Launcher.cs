@@ -11,8 +11,9 @@ static class Launcher
     {
         NativeHeap.ReturnLargeBlocksAtOnce();
         IdleCollector.HoldOff();
-        // The music's maker gives way to the renderer's threads as the rasterisers do.
-        Aside.OnEachWorker = () => _ = RasterWorkers.GiveWayToFrames();
+        // The pool's workers that make the sound give way to the renderer's threads as the rasterisers do, and keep doing so for
+        // whatever they run afterwards.
+        SoundWorkers.SetUpEachWorker = () => _ = RasterWorkers.GiveWayToFrames();
         Content.UseEmbedded(typeof(GameWindow).Assembly);
         // The drawings' pack is opened, and the title's group found in it, beside the rest of the start.
         Task.Run(() => Sprite.Find("title/picture")?.Load());

@@ -59,7 +59,7 @@ public sealed class Clip
     }
 
     /// <summary>Apart from <see cref="IfReady"/>, whose every call on the mixer's thread would otherwise make a closure.</summary>
-    static Task MakeAside<T>(Lazy<T> made) where T : class => Aside.Run(() => _ = made.Value);
+    static Task MakeAside<T>(Lazy<T> made) where T : class => SoundWorkers.Run(() => _ = made.Value);
 
     Score Score() => new(Folder + Name + Extension);
 }

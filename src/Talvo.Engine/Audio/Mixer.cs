@@ -32,7 +32,7 @@ public sealed class Mixer
     public void Mix(Span<short> buffer)
     {
         // Only a host that listens has anything synthesised.
-        preparing ??= Aside.Run(PrepareEffects);
+        preparing ??= SoundWorkers.Run(PrepareEffects);
         if (sum.Length < buffer.Length)
             (sum, trackSamples) = (new float[buffer.Length], new short[buffer.Length]);
         var mixed = sum.AsSpan(0, buffer.Length);

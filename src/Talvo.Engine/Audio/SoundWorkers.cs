@@ -1,24 +1,26 @@
 namespace Talvo.Engine;
 
-/// <summary>The sound's work beside the frames, on workers of the common pool: the effects, and the music made ahead of the mixer.</summary>
-public static class Aside
+/// <summary>
+/// The sound's work beside the frames, on workers of the common pool: the effects, the tracks' openings, and the music made
+/// ahead of the mixer.
+/// </summary>
+public static class SoundWorkers
 {
     /// <summary>
-    /// Done once on each worker, before its first such work: where a software renderer fills the frames, the desktop gives the
-    /// workers short turns, so that one of the renderer's threads that wakes beside the music's maker does not wait for the
-    /// maker's turn to end.
+    /// Done once on each worker of the pool, before its first such work, for a host that sets how its threads are scheduled.
+    /// The worker keeps what it sets for whatever it runs afterwards. Must not throw.
     /// </summary>
-    public static Action? OnEachWorker { get; set; }
+    public static Action? SetUpEachWorker { get; set; }
 
     [ThreadStatic]
-    static bool isReady;
+    static bool isSetUp;
 
-    public static Task Run(Action work) => Task.Run(() =>
+    internal static Task Run(Action work) => Task.Run(() =>
     {
-        if (!isReady)
+        if (!isSetUp && SetUpEachWorker is { } setUp)
         {
-            isReady = true;
-            OnEachWorker?.Invoke();
+            isSetUp = true;
+            setUp();
         }
         work();
     });

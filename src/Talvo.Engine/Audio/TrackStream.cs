@@ -49,7 +49,7 @@ internal sealed class TrackStream
         ring.AsSpan(0, count - first).CopyTo(into[first..]);
         Volatile.Write(ref taken, taken + count);
         if (making?.IsCompleted != false && Volatile.Read(ref made) - taken < ring.Length / 2)
-            making = Aside.Run(MakeAhead);
+            making = SoundWorkers.Run(MakeAhead);
         return count;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Talvo.Dev;
 
@@ -49,6 +50,30 @@ public sealed class SoundTests : IDisposable
         (music.Enabled, effects.Enabled) = (false, false);
         game.Runtime.Audio.Mix(tenth);
         Assert.Equal(0, tenth.Max(Level));
+    }
+
+    [Fact]
+    public async Task Every_worker_that_makes_sound_is_set_up_once_before_its_work_even_one_that_made_some_before_there_was_a_setting_up()
+    {
+        await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => SoundWorkers.Run(() => Thread.Sleep(1))));
+        var setUp = new ConcurrentDictionary<int, int>();
+        var notSetUp = 0;
+        SoundWorkers.SetUpEachWorker = () => setUp.AddOrUpdate(Environment.CurrentManagedThreadId, 1, (_, count) => count + 1);
+        try
+        {
+            await Task.WhenAll(Enumerable.Range(0, 64).Select(_ => SoundWorkers.Run(() =>
+            {
+                if (!setUp.ContainsKey(Environment.CurrentManagedThreadId))
+                    Interlocked.Increment(ref notSetUp);
+                Thread.Sleep(1);
+            })));
+        }
+        finally
+        {
+            SoundWorkers.SetUpEachWorker = null;
+        }
+        Assert.Equal(0, notSetUp);
+        Assert.All(setUp.Values, count => Assert.Equal(1, count));
     }
 
     [Fact]
