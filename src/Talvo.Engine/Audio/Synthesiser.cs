@@ -239,6 +239,7 @@ internal static class Synthesiser
                 OfNote.Add(index);
                 Starts.Add((int)(note.Start * Rate));
             }
+            ByStart = [.. Enumerable.Range(0, OfNote.Count).OrderBy(note => Starts[note])];
         }
 
         public List<Note> Notes { get; } = [];
@@ -250,6 +251,9 @@ internal static class Synthesiser
         public List<int> OfNote { get; } = [];
 
         public List<int> Starts { get; } = [];
+
+        /// <summary>The notes in the order they start, those that start together in the score's order.</summary>
+        public int[] ByStart { get; }
 
         public Span<float> Samples(int sound) => (made[sound] ??= Play(sound)).Span;
 
@@ -275,7 +279,7 @@ internal static class Synthesiser
         {
             var holds = Enumerable.Range(0, Notes.Count).Select(_ => new List<(int First, int Last)>()).ToArray();
             var lastEnd = new int[Notes.Count];
-            foreach (var note in Enumerable.Range(0, OfNote.Count).Where(note => Starts[note] < frames).OrderBy(note => Starts[note]))
+            foreach (var note in ByStart.Where(note => Starts[note] < frames))
             {
                 var sound = OfNote[note];
                 var (start, end) = (Starts[note], Math.Min(Starts[note] + Lengths[sound], frames));
@@ -369,7 +373,6 @@ internal static class Synthesiser
         readonly Score score;
         readonly Sounds sounds;
         readonly int frames, pieceFrames;
-        readonly int[] byStart;
 
         // The sounds to let go, in the order of the pieces after which they are let go.
         readonly (int Piece, int Sound)[] letGo;
@@ -382,7 +385,6 @@ internal static class Synthesiser
         public Playing(Score score, Sounds sounds, int frames, int pieceFrames, bool[]? kept = null)
         {
             (this.score, this.sounds, this.frames, this.pieceFrames) = (score, sounds, frames, pieceFrames);
-            byStart = [.. Enumerable.Range(0, score.Notes.Count).OrderBy(note => sounds.Starts[note])];
             var holds = sounds.Holds(frames, pieceFrames);
             letGo = [.. holds.SelectMany((spans, sound) => spans.Where((_, at) => at < spans.Count - 1 || kept?[sound] is not true).Select(span => (Piece: span.Last, Sound: sound)))
                 .OrderBy(ending => ending.Piece)];
@@ -413,9 +415,9 @@ internal static class Synthesiser
 
         void AddNotes(Span<float> piece)
         {
-            while (nextToStart < byStart.Length && sounds.Starts[byStart[nextToStart]] < next)
+            while (nextToStart < sounds.ByStart.Length && sounds.Starts[sounds.ByStart[nextToStart]] < next)
             {
-                var note = byStart[nextToStart++];
+                var note = sounds.ByStart[nextToStart++];
                 // Kept in the score's order, which is the order in which each sample's notes are added.
                 var at = sounding.BinarySearch(note);
                 sounding.Insert(~at, note);
