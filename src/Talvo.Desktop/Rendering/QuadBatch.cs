@@ -11,15 +11,16 @@ namespace Talvo.Desktop;
 /// a smooth sample costs it four texels where the nearest costs one, so a picture drawn texel for pixel is laid on whole
 /// pixels, where the nearest texel is the smooth sample.
 /// Such a renderer also fills nothing until it is handed what it was sent, and then fills it on threads of its own; so the
-/// first part of the frame is handed over early, to be filled while the rest is still being sent.
+/// first part of the frame is handed over early, to be filled while the rest is still being planned and sent.
 /// </summary>
 sealed class QuadBatch : IDisposable
 {
     const int MostQuads = 2048;
 
     /// <summary>
-    /// Of the frame's pixels, those sent before the driver is handed the first part. Its threads then compete with this one for
-    /// the processor while the rest is sent, so a later hand-over is no better: at a half, the frame took as long as with none.
+    /// The share of the frame's pixels that is sent before the driver is handed the first part, counted against the last frame's.
+    /// Its threads then compete with this one for the processor while the rest is sent, so a later hand-over is no better: at a
+    /// half, the frame took as long as with none.
     /// </summary>
     const float EarlyShare = 0.3f;
 
@@ -47,8 +48,8 @@ sealed class QuadBatch : IDisposable
     readonly RunPlan<State> plan = new();
     VertexPositionColorTexture[] patches = new VertexPositionColorTexture[4 * MostQuads];
 
-    // The window pixels that the frame's patches may cover.
-    float frameArea;
+    // The window pixels that the frame's patches may cover, and the last frame's.
+    float frameArea, lastFrameArea;
 
     // The frame's quads, kept until the end, when what hides each is known.
     readonly Occlusion occlusion = new();
@@ -88,12 +89,38 @@ sealed class QuadBatch : IDisposable
         added[addedCount++] = new(quad, raster);
     }
 
-    /// <summary>Draws what was added since <see cref="Begin"/>.</summary>
+    /// <summary>
+    /// Draws what was added since <see cref="Begin"/>. The driver's threads wait for their first part while it is planned, so it
+    /// is planned and sent alone, and the rest is planned while they fill it. With no last frame to go by, the frame is planned
+    /// whole, and its first part handed over once it is sent.
+    /// </summary>
     public void End()
     {
         FindSeenParts();
-        for (var index = 0; index < addedCount; index++)
-            Plan(added[index]);
+        var (planned, firstPart) = (0, EarlyShare * lastFrameArea);
+        if (firstPart > 0)
+        {
+            while (planned < addedCount && frameArea < firstPart)
+                Plan(added[planned++]);
+            Send(handAt: float.PositiveInfinity);
+            Sdl.StartDrawing();
+            plan.Clear();
+        }
+        for (; planned < addedCount; planned++)
+            Plan(added[planned]);
+        Send(handAt: firstPart > 0 ? float.PositiveInfinity : EarlyShare * frameArea);
+        lastFrameArea = frameArea;
+        plan.Clear();
+        frameArea = 0;
+        Array.Clear(added, 0, addedCount);
+        addedCount = 0;
+        if (++frames >= 2 && unwarmed.TryDequeue(out var kind))
+            Warm(kind.Texture, kind.IsFogged, kind.IsAligned);
+    }
+
+    /// <summary>Sends the planned runs, and hands the driver what was sent once it may cover this many pixels.</summary>
+    void Send(float handAt)
+    {
         var (sent, handedEarly) = (0f, false);
         foreach (var run in plan.Runs)
         {
@@ -110,18 +137,12 @@ sealed class QuadBatch : IDisposable
                     Draw(ref count);
             }
             Draw(ref count);
-            if (!handedEarly && sent >= EarlyShare * frameArea)
+            if (!handedEarly && sent >= handAt)
             {
                 Sdl.StartDrawing();
                 handedEarly = true;
             }
         }
-        plan.Clear();
-        frameArea = 0;
-        Array.Clear(added, 0, addedCount);
-        addedCount = 0;
-        if (++frames >= 2 && unwarmed.TryDequeue(out var kind))
-            Warm(kind.Texture, kind.IsFogged, kind.IsAligned);
     }
 
     /// <summary>Draws a corner pixel with clear colour, which leaves it as it is: with premultiplied colours, nothing is added.</summary>
