@@ -18,9 +18,10 @@ sealed class QuadBatch : IDisposable
     const int MostQuads = 2048;
 
     /// <summary>
-    /// The share of the frame's pixels that is sent before the driver is handed the first part, counted against the last frame's.
-    /// Its threads then compete with this one for the processor while the rest is sent, so a later hand-over is no better: at a
-    /// half, the frame took as long as with none.
+    /// Of the last frame's pixels, the share that the first part covers at least: quads are planned and sent until theirs reach
+    /// it, and then handed over. The driver's threads then compete with this one for the processor while the rest is planned
+    /// and sent, so a later hand-over is no better: at a half, with the whole frame planned first, the frame took as long as
+    /// with none.
     /// </summary>
     const float EarlyShare = 0.3f;
 
@@ -90,25 +91,22 @@ sealed class QuadBatch : IDisposable
     }
 
     /// <summary>
-    /// Draws what was added since <see cref="Begin"/>. The driver's threads wait for their first part while it is planned, so it
-    /// is planned and sent alone, and the rest is planned while they fill it. With no last frame to go by, the frame is planned
-    /// whole, and its first part handed over once it is sent.
+    /// Draws what was added since <see cref="Begin"/>. The driver's threads fill nothing until they are handed what was sent, so
+    /// the first part is planned and sent alone and handed over, and the rest is planned and sent while it is filled. Where the
+    /// last frame covered nothing, as the first does, the frame is handed over only once it is shown.
     /// </summary>
     public void End()
     {
         FindSeenParts();
-        var (planned, firstPart) = (0, EarlyShare * lastFrameArea);
-        if (firstPart > 0)
-        {
-            while (planned < addedCount && frameArea < firstPart)
-                Plan(added[planned++]);
-            Send(handAt: float.PositiveInfinity);
-            Sdl.StartDrawing();
-            plan.Clear();
-        }
-        for (; planned < addedCount; planned++)
-            Plan(added[planned]);
-        Send(handAt: firstPart > 0 ? float.PositiveInfinity : EarlyShare * frameArea);
+        var (planned, firstPartArea) = (0, EarlyShare * lastFrameArea);
+        while (planned < addedCount && frameArea < firstPartArea)
+            Plan(added[planned++]);
+        Send();
+        Sdl.StartDrawing();
+        plan.Clear();
+        while (planned < addedCount)
+            Plan(added[planned++]);
+        Send();
         lastFrameArea = frameArea;
         plan.Clear();
         frameArea = 0;
@@ -118,10 +116,8 @@ sealed class QuadBatch : IDisposable
             Warm(kind.Texture, kind.IsFogged, kind.IsAligned);
     }
 
-    /// <summary>Sends the planned runs, and hands the driver what was sent once it may cover this many pixels.</summary>
-    void Send(float handAt)
+    void Send()
     {
-        var (sent, handedEarly) = (0f, false);
         foreach (var run in plan.Runs)
         {
             device.ScissorRectangle = letterbox.PixelsOf(run.State.Clip);
@@ -132,16 +128,10 @@ sealed class QuadBatch : IDisposable
             for (var patch = run.First; patch >= 0; patch = plan.Next(patch))
             {
                 Array.Copy(patches, 4 * patch, vertices, 4 * count, 4);
-                sent += AreaOf(plan.BoxOf(patch));
                 if (++count == MostQuads)
                     Draw(ref count);
             }
             Draw(ref count);
-            if (!handedEarly && sent >= handAt)
-            {
-                Sdl.StartDrawing();
-                handedEarly = true;
-            }
         }
     }
 

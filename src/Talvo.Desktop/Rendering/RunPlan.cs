@@ -110,7 +110,4 @@ sealed class RunPlan<TState> where TState : struct, IEquatable<TState>
 
     /// <summary>The patch drawn after this one in its run, or -1.</summary>
     public int Next(int patch) => next[patch];
-
-    /// <summary>The window pixels that the patch may cover, as it was added.</summary>
-    public Rect BoxOf(int patch) => boxes[patch];
 }

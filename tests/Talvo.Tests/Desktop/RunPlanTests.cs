@@ -7,10 +7,12 @@ public sealed class RunPlanTests
     [Fact]
     public void Wherever_patches_of_different_layers_overlap_they_are_drawn_in_the_order_given()
     {
-        var random = new Random(11);
+        // One plan for all the trials, cleared between them, as a frame's is between its parts.
+        var (random, plan) = (new Random(11), new RunPlan<int>());
         for (var trial = 0; trial < 300; trial++)
         {
-            var (plan, boxes, states, layers) = (new RunPlan<int>(), new List<Rect>(), new List<int>(), new List<int>());
+            plan.Clear();
+            var (boxes, states, layers) = (new List<Rect>(), new List<int>(), new List<int>());
             var layer = 0;
             for (var n = random.Next(1, 80); n > 0; n--)
             {
