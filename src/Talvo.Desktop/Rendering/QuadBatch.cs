@@ -92,8 +92,8 @@ sealed class QuadBatch : IDisposable
 
     /// <summary>
     /// Draws what was added since <see cref="Begin"/>. The driver's threads fill nothing until they are handed what was sent, so
-    /// the first part is planned and sent alone and handed over, and the rest is planned and sent while it is filled. Where the
-    /// last frame covered nothing, as the first does, the frame is handed over only once it is shown.
+    /// the first part is planned and sent alone and handed over, and the rest is planned and sent while it is filled. Where there
+    /// was no last frame, or it covered nothing, no part goes ahead: all of the frame is handed over once it is shown.
     /// </summary>
     public void End()
     {
